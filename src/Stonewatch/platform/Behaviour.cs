@@ -1,0 +1,72 @@
+using System.Collections;
+
+namespace Stonewatch.Platform;
+
+/// <summary>
+/// A scripted component. Callbacks run in the usual order: Awake once when first live, OnEnable each time it
+/// becomes enabled and active, Start before its first Update or FixedUpdate, then per frame FixedUpdate
+/// (per fixed step), Update, LateUpdate; OnDisable when disabled or its object deactivates; OnDestroy last.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    private bool enabledSelf = true;
+
+    internal bool Started { get; set; }
+    internal bool Live { get; set; }
+    internal int LoopSlot { get; set; } = -1;
+
+    /// <summary>An enabled behaviour on an active object gets its callbacks.</summary>
+    public bool enabled
+    {
+        get => enabledSelf;
+        set
+        {
+            if (enabledSelf == value)
+            {
+                return;
+            }
+            enabledSelf = value;
+            if (!IsDestroyed && Awoken)
+            {
+                gameObject.World?.RefreshLive(this);
+            }
+        }
+    }
+
+    /// <summary>Enabled and on an object active in the world.</summary>
+    public bool isActiveAndEnabled => Live;
+
+    public virtual void Awake() { }
+    public virtual void OnEnable() { }
+    public virtual void Start() { }
+    public virtual void FixedUpdate() { }
+    public virtual void Update() { }
+    public virtual void LateUpdate() { }
+    public virtual void OnDisable() { }
+    public virtual void OnDestroy() { }
+
+    protected internal sealed override void OnAwake() => Awake();
+
+    protected internal sealed override void OnDestroyed() => OnDestroy();
+
+    /// <summary>Starts a coroutine owned by this behaviour; it stops when the behaviour is disabled or destroyed.</summary>
+    public Coroutine StartCoroutine(IEnumerator routine) => Runtime.Current.Coroutines.Start(this, routine);
+
+    public void StopCoroutine(Coroutine? routine)
+    {
+        if (routine is not null)
+        {
+            Runtime.Current.Coroutines.Stop(routine);
+        }
+    }
+
+    public void StopAllCoroutines() => Runtime.Current.Coroutines.StopAll(this);
+
+    internal override void ResetForCopy()
+    {
+        base.ResetForCopy();
+        Started = false;
+        Live = false;
+        LoopSlot = -1;
+    }
+}

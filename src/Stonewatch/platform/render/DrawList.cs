@@ -1,0 +1,84 @@
+using System.Numerics;
+
+namespace Stonewatch.Platform.Render;
+
+/// <summary>
+/// The frame's drawing, collected from the world and the canvas. World commands are drawn sorted by
+/// <see cref="DrawCommand.Sort"/>; UI commands in the order added (the UI adds them by depth). The list
+/// keeps its storage between frames, so a warm frame allocates nothing.
+/// </summary>
+public sealed class DrawList
+{
+    private DrawCommand[] commands = new DrawCommand[1024];
+    private int[] worldOrder = new int[1024];
+    private int count;
+    private int worldCount;
+    private readonly IComparer<int> bySort;
+
+    public DrawList() => bySort = Comparer<int>.Create(CompareSort);
+
+    public int Count => count;
+
+    public ref readonly DrawCommand this[int index] => ref commands[index];
+
+    public void Clear()
+    {
+        count = 0;
+        worldCount = 0;
+    }
+
+    public void Add(in DrawCommand command)
+    {
+        if (count == commands.Length)
+        {
+            Array.Resize(ref commands, count * 2);
+        }
+        commands[count] = command;
+        if (command.Layer == DrawLayer.World)
+        {
+            if (worldCount == worldOrder.Length)
+            {
+                Array.Resize(ref worldOrder, worldCount * 2);
+            }
+            worldOrder[worldCount++] = count;
+        }
+        count++;
+    }
+
+    public void Rect(DrawLayer layer, Vector2 center, Vector2 size, Color color, float sort = 0f, float rotation = 0f) =>
+        Add(new DrawCommand { Shape = DrawShape.Rect, Layer = layer, Center = center, Size = size, Color = color, Sort = sort, Rotation = rotation });
+
+    public void Sprite(DrawLayer layer, SpriteFrame frame, Vector2 center, Vector2 size, Color color, float sort = 0f, float rotation = 0f, bool flipX = false) =>
+        Add(new DrawCommand { Shape = DrawShape.Sprite, Layer = layer, Frame = frame, Center = center, Size = size, Color = color, Sort = sort, Rotation = rotation, FlipX = flipX });
+
+    public void Text(DrawLayer layer, string text, int start, int length, Vector2 topLeft, float fontSize, Color color, float sort = 0f, bool bold = false) =>
+        Add(new DrawCommand { Shape = DrawShape.Text, Layer = layer, Text = text, TextStart = start, TextLength = length, Center = topLeft, FontSize = fontSize, Color = color, Sort = sort, Bold = bold });
+
+    public void Circle(DrawLayer layer, Vector2 center, float diameter, Color color, float sort = 0f) =>
+        Add(new DrawCommand { Shape = DrawShape.Circle, Layer = layer, Center = center, Size = new Vector2(diameter), Color = color, Sort = sort });
+
+    public void Line(DrawLayer layer, Vector2 from, Vector2 to, float thickness, Color color, float sort = 0f) =>
+        Add(new DrawCommand { Shape = DrawShape.Line, Layer = layer, Center = from, End = to, Size = new Vector2(thickness), Color = color, Sort = sort });
+
+    public void Pie(DrawLayer layer, Vector2 center, float diameter, float fillAmount, Color color, float sort = 0f) =>
+        Add(new DrawCommand { Shape = DrawShape.Pie, Layer = layer, Center = center, Size = new Vector2(diameter), FillAmount = fillAmount, Color = color, Sort = sort });
+
+    public void BeginClip(DrawLayer layer, Vector2 center, Vector2 size) =>
+        Add(new DrawCommand { Shape = DrawShape.ClipBegin, Layer = layer, Center = center, Size = size });
+
+    public void EndClip(DrawLayer layer) => Add(new DrawCommand { Shape = DrawShape.ClipEnd, Layer = layer });
+
+    /// <summary>Indexes of the world commands in drawing order (stable by Sort).</summary>
+    public ReadOnlySpan<int> WorldOrder()
+    {
+        // insertion order breaks ties, so equal sorts keep their emission order
+        Array.Sort(worldOrder, 0, worldCount, bySort);
+        return worldOrder.AsSpan(0, worldCount);
+    }
+
+    private int CompareSort(int x, int y)
+    {
+        int bySortKey = commands[x].Sort.CompareTo(commands[y].Sort);
+        return bySortKey != 0 ? bySortKey : x.CompareTo(y);
+    }
+}
