@@ -45,6 +45,15 @@ public abstract class Behaviour : Component
     public virtual void OnDisable() { }
     public virtual void OnDestroy() { }
 
+    /// <summary>A trigger volume on this object began to overlap <paramref name="other"/> (after a fixed step).</summary>
+    public virtual void OnTriggerEnter(Physics.TriggerVolume other) { }
+
+    /// <summary>Still overlapping at a later fixed step.</summary>
+    public virtual void OnTriggerStay(Physics.TriggerVolume other) { }
+
+    /// <summary>The overlap ended: moved apart, deactivated, disabled or destroyed.</summary>
+    public virtual void OnTriggerExit(Physics.TriggerVolume other) { }
+
     protected internal sealed override void OnAwake() => Awake();
 
     protected internal sealed override void OnDestroyed() => OnDestroy();

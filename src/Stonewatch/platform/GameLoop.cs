@@ -3,7 +3,7 @@ namespace Stonewatch.Platform;
 /// <summary>
 /// Runs one frame per <see cref="Tick"/>: queued main-thread work, pending Starts, the fixed steps that the
 /// accumulated game time allows (each FixedUpdate pass followed by its fixed-update waits and the trigger
-/// pass), Update, coroutines, asynchronous screen loads, tweens, animation, LateUpdate. The host passes real seconds in.
+/// pass), UI input, Update, coroutines, asynchronous screen loads, tweens, animation and effects, LateUpdate. The host passes real seconds in.
 /// </summary>
 public sealed class GameLoop
 {
@@ -47,6 +47,9 @@ public sealed class GameLoop
                 clock.Accumulator = 0;
             }
 
+            world.RunPendingStarts();
+            runtime.BeforeUpdate();
+            world.FlushDestroyed();
             world.RunPendingStarts();
             world.RunUpdate();
             world.FlushDestroyed();

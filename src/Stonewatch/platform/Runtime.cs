@@ -78,21 +78,49 @@ public sealed partial class Runtime : IDisposable
         }
     }
 
-    /// <summary>Facilities in other files hook themselves into the runtime and the loop here.</summary>
-    partial void InitFacilities();
-    partial void DisposeFacilities();
+    // Each facility lives in its own Runtime.<Facility>.cs and implements its hooks below; a hook
+    // nobody implements compiles away.
+    private void InitFacilities()
+    {
+        InitPhysics();
+        InitTweens();
+        InitUi();
+        InitRig();
+        InitEffects();
+        InitServices();
+    }
 
-    /// <summary>Runs after each fixed step's FixedUpdate calls: the trigger pass.</summary>
-    internal void AfterFixedStep() => OnAfterFixedStep();
-    partial void OnAfterFixedStep();
+    private void DisposeFacilities() => DisposeServices();
 
-    /// <summary>Runs after coroutines each frame: tweens.</summary>
-    internal void AfterCoroutines() => OnAfterCoroutines();
-    partial void OnAfterCoroutines();
+    partial void InitPhysics();
+    partial void InitTweens();
+    partial void InitUi();
+    partial void InitRig();
+    partial void InitEffects();
+    partial void InitServices();
+    partial void DisposeServices();
 
-    /// <summary>Runs after tweens and before LateUpdate each frame: animation, particles.</summary>
-    internal void BeforeLateUpdate() => OnBeforeLateUpdate();
-    partial void OnBeforeLateUpdate();
+    /// <summary>After each fixed step's FixedUpdate calls and fixed-update waits.</summary>
+    internal void AfterFixedStep() => RunTriggerPass();
+    partial void RunTriggerPass();
+
+    /// <summary>After the fixed steps, before Update: pointer and keys reach the widgets.</summary>
+    internal void BeforeUpdate() => ProcessUiInput();
+    partial void ProcessUiInput();
+
+    /// <summary>After coroutines each frame.</summary>
+    internal void AfterCoroutines() => AdvanceTweens();
+    partial void AdvanceTweens();
+
+    /// <summary>After tweens and before LateUpdate each frame.</summary>
+    internal void BeforeLateUpdate()
+    {
+        AdvanceAnimation();
+        AdvanceEffects();
+    }
+
+    partial void AdvanceAnimation();
+    partial void AdvanceEffects();
 }
 
 public sealed partial class Runtime
@@ -112,7 +140,7 @@ public sealed partial class Runtime
 
 public sealed partial class Runtime
 {
-    /// <summary>Adds the canvas's drawing after the world's (the UI toolkit hooks in here).</summary>
-    internal void DrawUi(Render.DrawList list) => OnDrawUi(list);
-    partial void OnDrawUi(Render.DrawList list);
+    /// <summary>Adds the canvas's drawing after the world's.</summary>
+    internal void DrawUi(Render.DrawList list) => DrawCanvas(list);
+    partial void DrawCanvas(Render.DrawList list);
 }
