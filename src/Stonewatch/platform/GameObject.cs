@@ -43,6 +43,7 @@ public sealed partial class GameObject
     internal bool PendingDestroy { get; set; }
 
     internal string? screenName;
+    private bool dying;
 
     public bool CompareTag(string value) => string.Equals(tag, value, StringComparison.Ordinal);
 
@@ -52,7 +53,7 @@ public sealed partial class GameObject
     public bool activeInHierarchy => activeSelf && (parent?.activeInHierarchy ?? true);
 
     /// <summary>Alive in the world and active in hierarchy: its behaviours run.</summary>
-    public bool IsLive => World is not null && !IsDestroyed && activeInHierarchy;
+    public bool IsLive => World is not null && !IsDestroyed && !dying && activeInHierarchy;
 
     public override string ToString() => Path;
 
@@ -159,6 +160,15 @@ public sealed partial class GameObject
         foreach (var child in children)
         {
             child.MarkDestroyed();
+        }
+    }
+
+    internal void MarkDying()
+    {
+        dying = true;
+        foreach (var child in children)
+        {
+            child.MarkDying();
         }
     }
 

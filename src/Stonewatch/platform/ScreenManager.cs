@@ -88,9 +88,8 @@ public sealed class ScreenManager
             {
                 continue;
             }
-            var root = loaded[i].Root;
             loaded.RemoveAt(i);
-            DestroyScreenObjects(name, root);
+            DestroyScreenObjects(name);
             any = true;
         }
         if (any)
@@ -153,9 +152,9 @@ public sealed class ScreenManager
         Loaded?.Invoke(name);
     }
 
-    private void DestroyScreenObjects(string name, GameObject root)
+    // roots moved away with DontDestroyOnLoad no longer carry the screen's name, so they survive
+    private void DestroyScreenObjects(string name)
     {
-        GameObject.Destroy(root);
         var roots = runtime.World.Roots;
         for (int i = roots.Count - 1; i >= 0; i--)
         {

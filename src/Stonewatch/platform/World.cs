@@ -305,7 +305,9 @@ public sealed class World
         {
             return;
         }
-        if (target.IsLive)
+        bool wasLive = target.IsLive;
+        target.MarkDying();
+        if (wasLive)
         {
             OnLivenessChanged(target, false);
         }
