@@ -1,0 +1,9 @@
+namespace Stonewatch.Platform.Storage;
+
+/// <summary>The desktop families whose per-user data folders differ.</summary>
+internal enum HostPlatform
+{
+    Linux,
+    Windows,
+    MacOS,
+}
