@@ -5,7 +5,4 @@ namespace Stonewatch.Platform.Storage;
 /// <see cref="ReadStatus.LoadedFromBackup"/>; <see cref="MovedAside"/> lists every rejected file, under the name it
 /// was kept as, so the game can tell the player where it went.
 /// </summary>
-public sealed record ReadResult(ReadStatus Status, string? Text, IReadOnlyList<string> MovedAside, string? Error)
-{
-    public bool HasText => Text is not null;
-}
+public sealed record ReadResult(ReadStatus Status, string? Text, IReadOnlyList<string> MovedAside, string? Error);
