@@ -1,6 +1,6 @@
 using Stonewatch.Platform.Audio;
-using Stonewatch.Platform.Device;
-using Stonewatch.Platform.Storage;
+using Stonewatch.Platform.Devices;
+using Stonewatch.Platform.Files;
 using Stonewatch.Platform.Web;
 
 namespace Stonewatch.Platform;

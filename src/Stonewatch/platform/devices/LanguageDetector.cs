@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Stonewatch.Platform.Device;
+namespace Stonewatch.Platform.Devices;
 
 /// <summary>
 /// Works out the player's language as a two-letter code ("ko", "en"): the POSIX locale variables first, as a

@@ -1,4 +1,4 @@
-namespace Stonewatch.Platform.Storage;
+namespace Stonewatch.Platform.Files;
 
 /// <summary>
 /// The rules for the names the game gives its files: a plain name directly inside the data folder, so no

@@ -1,4 +1,4 @@
-namespace Stonewatch.Platform.Storage;
+namespace Stonewatch.Platform.Files;
 
 /// <summary>
 /// Finds the per-user folder the game keeps its files in: an explicit path (the --data-dir option) first, then

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Stonewatch.Platform;
-using Stonewatch.Platform.Device;
+using Stonewatch.Platform.Devices;
 
-namespace Stonewatch.Tests.Platform.Device;
+namespace Stonewatch.Tests.Platform.Devices;
 
 public sealed class DeviceTests : IDisposable
 {
@@ -44,7 +44,7 @@ public sealed class DeviceTests : IDisposable
     {
         var clock = new FixedClock(new DateTime(2024, 3, 10, 23, 59, 30));
         runtime.Device.Clock = clock;
-        Assert.Equal((DayOfWeek.Sunday, new DateTime(2024, 3, 10)), (Stonewatch.Platform.Device.Device.DayOfWeek, Stonewatch.Platform.Device.Device.Today));
+        Assert.Equal((DayOfWeek.Sunday, new DateTime(2024, 3, 10)), (Device.DayOfWeek, Device.Today));
 
         clock.Advance(TimeSpan.FromMinutes(1));
 
@@ -82,7 +82,7 @@ public sealed class DeviceTests : IDisposable
         int announced = 0;
         runtime.Device.Quitting += () => announced++;
 
-        Stonewatch.Platform.Device.Device.Quit();
+        Device.Quit();
         runtime.Device.Quit();
 
         Assert.True(runtime.Device.QuitRequested);
@@ -114,7 +114,7 @@ public sealed class DeviceTests : IDisposable
         var shakes = new List<ShakeRequest>();
         runtime.Device.ShakeRequested += shakes.Add;
 
-        Stonewatch.Platform.Device.Device.Vibrate();
+        Device.Vibrate();
 
         var shake = Assert.Single(shakes);
         Assert.InRange(shake.Seconds, 0.05f, 1f);

@@ -1,4 +1,4 @@
-namespace Stonewatch.Platform.Device;
+namespace Stonewatch.Platform.Devices;
 
 /// <summary>The machine's local time: the one place the game reads the wall clock.</summary>
 public sealed class SystemClock : IGameClock

@@ -1,4 +1,4 @@
-namespace Stonewatch.Platform.Storage;
+namespace Stonewatch.Platform.Files;
 
 /// <summary>Static access to the current runtime's <see cref="FileStore"/>.</summary>
 public static class Storage

@@ -1,6 +1,6 @@
-using Stonewatch.Platform.Storage;
+using Stonewatch.Platform.Files;
 
-namespace Stonewatch.Tests.Platform.Storage;
+namespace Stonewatch.Tests.Platform.Files;
 
 public sealed class DataFolderTests
 {

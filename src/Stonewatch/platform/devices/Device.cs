@@ -1,4 +1,4 @@
-namespace Stonewatch.Platform.Device;
+namespace Stonewatch.Platform.Devices;
 
 /// <summary>Static access to the current runtime's <see cref="DeviceService"/>.</summary>
 public static class Device

@@ -1,4 +1,4 @@
-namespace Stonewatch.Platform.Device;
+namespace Stonewatch.Platform.Devices;
 
 /// <summary>A clock that stands still until told to move, so tests can cross midnight or a weekday on purpose.</summary>
 public sealed class FixedClock(DateTime now) : IGameClock

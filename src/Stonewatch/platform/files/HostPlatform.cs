@@ -1,4 +1,4 @@
-namespace Stonewatch.Platform.Storage;
+namespace Stonewatch.Platform.Files;
 
 /// <summary>The desktop families whose per-user data folders differ.</summary>
 internal enum HostPlatform

@@ -1,10 +1,10 @@
 using System.Text;
 using System.Text.Json;
 using Stonewatch.Platform;
-using Stonewatch.Platform.Device;
-using Stonewatch.Platform.Storage;
+using Stonewatch.Platform.Devices;
+using Stonewatch.Platform.Files;
 
-namespace Stonewatch.Tests.Platform.Storage;
+namespace Stonewatch.Tests.Platform.Files;
 
 public sealed class FileStoreTests : IDisposable
 {
@@ -176,10 +176,10 @@ public sealed class FileStoreTests : IDisposable
     [Fact]
     public void The_static_facade_reaches_the_current_runtimes_folder()
     {
-        Stonewatch.Platform.Storage.Storage.Write("SettingData", "{}");
+        Storage.Write("SettingData", "{}");
 
-        Assert.Equal(temp.Path, Stonewatch.Platform.Storage.Storage.Folder);
-        Assert.True(Stonewatch.Platform.Storage.Storage.Exists("SettingData"));
+        Assert.Equal(temp.Path, Storage.Folder);
+        Assert.True(Storage.Exists("SettingData"));
     }
 
     [Theory]

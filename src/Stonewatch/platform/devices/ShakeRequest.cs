@@ -1,4 +1,4 @@
-namespace Stonewatch.Platform.Device;
+namespace Stonewatch.Platform.Devices;
 
 /// <summary>A short camera shake standing in for a vibration on a device that has no motor.</summary>
 /// <param name="Seconds">How long the shake lasts.</param>

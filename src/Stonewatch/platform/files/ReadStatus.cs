@@ -1,4 +1,4 @@
-namespace Stonewatch.Platform.Storage;
+namespace Stonewatch.Platform.Files;
 
 /// <summary>How a read of a stored file ended.</summary>
 public enum ReadStatus

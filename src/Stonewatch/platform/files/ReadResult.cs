@@ -1,4 +1,4 @@
-namespace Stonewatch.Platform.Storage;
+namespace Stonewatch.Platform.Files;
 
 /// <summary>
 /// What <see cref="FileStore.Read"/> found. <see cref="Text"/> is set for <see cref="ReadStatus.Loaded"/> and

@@ -1,7 +1,7 @@
 using System.Text;
-using Stonewatch.Platform.Device;
+using Stonewatch.Platform.Devices;
 
-namespace Stonewatch.Platform.Storage;
+namespace Stonewatch.Platform.Files;
 
 /// <summary>
 /// The game's files in one folder, by plain name ("PlayerData", "SettingData"). A write never leaves a half file

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Stonewatch.Platform.Device;
+namespace Stonewatch.Platform.Devices;
 
 /// <summary>
 /// What the game asks of the machine it runs on: language, version, the calendar clock, a browser, quitting,

@@ -1,4 +1,4 @@
-namespace Stonewatch.Platform.Device;
+namespace Stonewatch.Platform.Devices;
 
 /// <summary>The calendar clock the game reads for dates (daily resets, weekday dungeons, save stamps). Local time.</summary>
 public interface IGameClock

@@ -1,4 +1,4 @@
-namespace Stonewatch.Tests.Platform.Storage;
+namespace Stonewatch.Tests.Platform.Files;
 
 /// <summary>A fresh folder under the system temp directory, deleted with everything in it afterwards.</summary>
 internal sealed class TempFolder : IDisposable
