@@ -1,0 +1,7 @@
+namespace Stonewatch.Platform.Tween;
+
+/// <summary>Something with an opacity a fade tween can drive (widgets, sprites); 0 transparent, 1 opaque.</summary>
+public interface IAlphaTarget
+{
+    float alpha { get; set; }
+}

@@ -1,0 +1,13 @@
+namespace Stonewatch.Platform.Tween;
+
+/// <summary>What a tween writes each frame.</summary>
+internal enum TweenProperty
+{
+    Position,
+    Scale,
+    Rotation,
+    Alpha,
+    Fill,
+    Color,
+    Float,
+}

@@ -1,0 +1,17 @@
+using Stonewatch.Platform;
+using Stonewatch.Platform.Render;
+
+namespace Stonewatch.Tests.Platform.Tween;
+
+using Stonewatch.Platform.Tween;
+
+/// <summary>A stand-in widget with every property a tween can drive.</summary>
+internal sealed class Gauge : Component, IAlphaTarget, IFillTarget, IColorTarget
+{
+    public float alpha { get; set; } = 1f;
+    public float fillAmount { get; set; }
+    public Color color { get; set; } = Color.white;
+    public float Volume;
+
+    public void SetVolume(float value) => Volume = value;
+}
