@@ -41,7 +41,7 @@ public static class Tween
     /// When the setter belongs to a component or object, the tween stops with it; otherwise see <see cref="Tweener.LinkTo"/>.
     /// </summary>
     public static Tweener Float(float from, float to, float seconds, Action<float> setter, Ease ease = Ease.Linear, bool realTime = false) =>
-        Runner.Start(new Tweener(Runner, TweenProperty.Float, setter, new Vector4(to), seconds, ease, false, realTime).StartingAt(from));
+        Start(TweenProperty.Float, setter, new Vector4(to), seconds, ease, false, realTime).StartingAt(from);
 
     /// <summary>Kills the tweens of a target (see <see cref="TweenRunner.Kill"/>); returns how many.</summary>
     public static int Kill(object target, bool complete = false) => Runner.Kill(target, complete);

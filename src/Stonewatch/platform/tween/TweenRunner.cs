@@ -31,15 +31,17 @@ public sealed class TweenRunner
         }
     }
 
-    /// <summary>Kills every tween of <paramref name="target"/> (a transform, its object, or a fade, fill or colour target); returns how many.</summary>
+    /// <summary>
+    /// Kills every tween of <paramref name="target"/>: a transform or its object, a fade, fill or colour target,
+    /// or the component a float tween's setter belongs to (or its <see cref="Tweener.LinkTo"/> object). Returns how many.
+    /// </summary>
     public int Kill(object target, bool complete = false)
     {
-        var transform = (target as GameObject)?.transform;
         int killed = 0;
         for (int i = 0; i < running.Count; i++)
         {
             var tween = running[i];
-            if (tween.Running && (ReferenceEquals(tween.Target, target) || ReferenceEquals(tween.Target, transform)))
+            if (tween.Running && tween.Concerns(target))
             {
                 tween.Kill(complete);
                 killed++;

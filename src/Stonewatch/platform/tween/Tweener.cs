@@ -72,6 +72,8 @@ public sealed class Tweener : IYieldInstruction
 
     internal bool Running => !IsComplete && !IsKilled;
 
+    internal bool Concerns(object target) => ReferenceEquals(Target, target) || ReferenceEquals(anchor, target);
+
     /// <summary>Waits this many seconds (on the tween's own clock) before it starts, and again on each restart.</summary>
     public Tweener SetDelay(float seconds)
     {

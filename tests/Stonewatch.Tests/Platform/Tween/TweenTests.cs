@@ -153,11 +153,14 @@ public sealed class TweenTests : IDisposable
         Tween.Move(obj.transform, Vector3.One, 1f);
         Tween.Scale(obj.transform, 2f, 1f);
         Tween.Move(other.transform, Vector3.One, 1f);
+        Tween.Float(0f, 1f, 1f, gauge.SetVolume);
 
         Assert.Equal(2, Tween.Kill(obj));
+        Assert.Equal(1, Tween.Kill(gauge));
         Step(1.1f);
 
         Assert.Equal(Vector3.Zero, obj.transform.localPosition);
+        Assert.Equal(0f, gauge.Volume);
         Assert.Equal(Vector3.One, other.transform.localPosition);
     }
 
