@@ -1,4 +1,4 @@
-using Stonewatch.Platform.Camera;
+using Stonewatch.Platform.Cameras;
 using Stonewatch.Platform.Fx;
 
 namespace Stonewatch.Platform;
@@ -8,7 +8,7 @@ public sealed partial class Runtime
     /// <summary>The particle effects of this runtime, with the stock templates registered.</summary>
     public EffectSystem Effects { get; private set; } = null!;
 
-    /// <summary>The camera the world is drawn through; also <see cref="Camera.Camera.main"/>.</summary>
+    /// <summary>The camera the world is drawn through; also <see cref="Cameras.Camera.main"/>.</summary>
     public WorldCamera Camera { get; private set; } = null!;
 
     partial void InitEffects()

@@ -1,4 +1,4 @@
-namespace Stonewatch.Platform.Tween;
+namespace Stonewatch.Platform.Tweens;
 
 /// <summary>How a looping tween begins its next cycle.</summary>
 public enum LoopType

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Stonewatch.Platform.Camera;
+namespace Stonewatch.Platform.Cameras;
 
 /// <summary>
 /// A fading wobble from a fixed sum of sines: the same shake every time, and no draw from any random source,

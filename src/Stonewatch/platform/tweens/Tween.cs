@@ -1,7 +1,7 @@
 using System.Numerics;
 using Stonewatch.Platform.Render;
 
-namespace Stonewatch.Platform.Tween;
+namespace Stonewatch.Platform.Tweens;
 
 /// <summary>
 /// Starts tweens on the current runtime. Each returns its <see cref="Tweener"/> for delay, loops, a completion

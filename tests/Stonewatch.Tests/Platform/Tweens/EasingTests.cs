@@ -1,6 +1,6 @@
-namespace Stonewatch.Tests.Platform.Tween;
+using Stonewatch.Platform.Tweens;
 
-using Stonewatch.Platform.Tween;
+namespace Stonewatch.Tests.Platform.Tweens;
 
 public sealed class EasingTests
 {

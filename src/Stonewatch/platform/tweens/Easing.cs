@@ -1,4 +1,4 @@
-namespace Stonewatch.Platform.Tween;
+namespace Stonewatch.Platform.Tweens;
 
 /// <summary>The standard easing curves (Penner's equations). Every curve maps 0 to 0 and 1 to 1 exactly.</summary>
 public static class Easing

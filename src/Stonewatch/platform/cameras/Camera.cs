@@ -1,4 +1,4 @@
-namespace Stonewatch.Platform.Camera;
+namespace Stonewatch.Platform.Cameras;
 
 /// <summary>Static access to the current runtime's world camera, with the usual engine name.</summary>
 public static class Camera

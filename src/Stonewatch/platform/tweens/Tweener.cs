@@ -1,7 +1,7 @@
 using System.Numerics;
 using Stonewatch.Platform.Render;
 
-namespace Stonewatch.Platform.Tween;
+namespace Stonewatch.Platform.Tweens;
 
 /// <summary>
 /// One running tween, made by <see cref="Tween"/>. It starts moving on the frame after it was made, after its

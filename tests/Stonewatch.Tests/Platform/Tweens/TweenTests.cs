@@ -2,10 +2,9 @@ using System.Collections;
 using System.Numerics;
 using Stonewatch.Platform;
 using Stonewatch.Platform.Render;
+using Stonewatch.Platform.Tweens;
 
-namespace Stonewatch.Tests.Platform.Tween;
-
-using Stonewatch.Platform.Tween;
+namespace Stonewatch.Tests.Platform.Tweens;
 
 public sealed class TweenTests : IDisposable
 {

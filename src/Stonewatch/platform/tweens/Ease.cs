@@ -1,4 +1,4 @@
-namespace Stonewatch.Platform.Tween;
+namespace Stonewatch.Platform.Tweens;
 
 /// <summary>The shape of a tween's progress over its duration; see <see cref="Easing.Evaluate"/> for the curves.</summary>
 public enum Ease

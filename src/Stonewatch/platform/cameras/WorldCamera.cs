@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Stonewatch.Platform.Camera;
+namespace Stonewatch.Platform.Cameras;
 
 /// <summary>
 /// The orthographic camera the world is drawn through. It shows <see cref="orthographicSize"/> world units

@@ -1,6 +1,6 @@
 using Stonewatch.Platform.Render;
 
-namespace Stonewatch.Platform.Tween;
+namespace Stonewatch.Platform.Tweens;
 
 /// <summary>Something tinted by a colour a colour tween can drive (widgets, sprite renderers).</summary>
 public interface IColorTarget

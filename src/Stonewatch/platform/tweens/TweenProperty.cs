@@ -1,4 +1,4 @@
-namespace Stonewatch.Platform.Tween;
+namespace Stonewatch.Platform.Tweens;
 
 /// <summary>What a tween writes each frame.</summary>
 internal enum TweenProperty

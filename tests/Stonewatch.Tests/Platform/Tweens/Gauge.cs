@@ -1,9 +1,8 @@
 using Stonewatch.Platform;
 using Stonewatch.Platform.Render;
+using Stonewatch.Platform.Tweens;
 
-namespace Stonewatch.Tests.Platform.Tween;
-
-using Stonewatch.Platform.Tween;
+namespace Stonewatch.Tests.Platform.Tweens;
 
 /// <summary>A stand-in widget with every property a tween can drive.</summary>
 internal sealed class Gauge : Component, IAlphaTarget, IFillTarget, IColorTarget

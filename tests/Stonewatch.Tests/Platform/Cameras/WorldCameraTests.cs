@@ -1,9 +1,8 @@
 using System.Numerics;
 using Stonewatch.Platform;
+using Stonewatch.Platform.Cameras;
 
-namespace Stonewatch.Tests.Platform.Camera;
-
-using Stonewatch.Platform.Camera;
+namespace Stonewatch.Tests.Platform.Cameras;
 
 public sealed class WorldCameraTests : IDisposable
 {

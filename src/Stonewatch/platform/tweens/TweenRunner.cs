@@ -1,6 +1,6 @@
 using System.Runtime.ExceptionServices;
 
-namespace Stonewatch.Platform.Tween;
+namespace Stonewatch.Platform.Tweens;
 
 /// <summary>
 /// Runs every tween of a runtime, once per frame after coroutines (<see cref="Runtime.Tweens"/>). Game-time
