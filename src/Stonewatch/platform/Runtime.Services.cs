@@ -27,6 +27,7 @@ public sealed partial class Runtime
     partial void InitServices()
     {
         Device = new DeviceService(Log);
+        Device.ShakeRequested += request => Camera.Shake(request.Seconds, request.Magnitude);
         Audio = new AudioService(Log);
         Web = new WebFetcher(this);
     }

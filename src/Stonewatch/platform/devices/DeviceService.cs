@@ -56,7 +56,7 @@ public sealed class DeviceService
     public float VibrationSeconds { get; set; } = 0.25f;
 
     /// <summary>Largest camera offset of that shake, in world units.</summary>
-    public float VibrationMagnitude { get; set; } = 0.15f;
+    public float VibrationMagnitude { get; set; } = 10f;
 
     /// <summary>Raised when the game asks to quit.</summary>
     public event Action? Quitting;

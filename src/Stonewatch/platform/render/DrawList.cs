@@ -13,9 +13,9 @@ public sealed class DrawList
     private int[] worldOrder = new int[1024];
     private int count;
     private int worldCount;
-    private readonly IComparer<int> bySort;
+    private readonly Comparison<int> bySort;
 
-    public DrawList() => bySort = Comparer<int>.Create(CompareSort);
+    public DrawList() => bySort = CompareSort;
 
     public int Count => count;
 
@@ -72,8 +72,9 @@ public sealed class DrawList
     public ReadOnlySpan<int> WorldOrder()
     {
         // insertion order breaks ties, so equal sorts keep their emission order
-        Array.Sort(worldOrder, 0, worldCount, bySort);
-        return worldOrder.AsSpan(0, worldCount);
+        var order = worldOrder.AsSpan(0, worldCount);
+        order.Sort(bySort);
+        return order;
     }
 
     private int CompareSort(int x, int y)

@@ -120,5 +120,6 @@ public sealed class DeviceTests : IDisposable
         Assert.InRange(shake.Seconds, 0.05f, 1f);
         Assert.True(shake.Magnitude > 0f);
         Assert.Equal(1, runtime.Device.Vibrations);
+        Assert.True(runtime.Camera.IsShaking);
     }
 }
