@@ -1,0 +1,4 @@
+namespace AssetBuilder;
+
+/// <summary>Where a sprite landed in the atlas, in pixels.</summary>
+public sealed record AtlasFrame(string Name, int X, int Y, int Width, int Height, int[]? Border);
