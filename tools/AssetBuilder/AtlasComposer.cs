@@ -3,7 +3,7 @@ namespace AssetBuilder;
 /// <summary>
 /// Lays the built sprites into one image: each sprite sits in a cell with <c>padding</c> pixels on every side,
 /// filled by repeating its outermost rows and columns, so filtering at a sliced or scaled edge reads the sprite's own
-/// colour and never a neighbour's.
+/// colour and never a neighbour's. Colour is bled under each sprite's transparent pixels first (see <see cref="AlphaBleed"/>).
 /// </summary>
 public static class AtlasComposer
 {
