@@ -12,6 +12,9 @@ public sealed class Animator : Component
 {
     private const float blend_seconds = 0.1f;
 
+    // frame times summed in floats fall a hair short of a clip's length; without this the clip ends a frame late
+    private const float clip_end_slack = 1e-4f;
+
     private float[] values = NewValues();
     private Figure? figure;
     private RigState bodyState = RigState.Idle;
@@ -98,11 +101,11 @@ public sealed class Animator : Component
         bodyTime += step;
         armsTime += step * Math.Max(0f, values[RigParameters.upper_body_speed]);
         blendLeft -= step;
-        if (bodyState == RigState.Victory && bodyTime >= RigClips.Length(RigState.Victory))
+        if (bodyState == RigState.Victory && bodyTime + clip_end_slack >= RigClips.Length(RigState.Victory))
         {
             EnterBody(RigState.Idle);
         }
-        if (RigClips.IsOneShot(armsState) && armsTime >= RigClips.Length(armsState))
+        if (RigClips.IsOneShot(armsState) && armsTime + clip_end_slack >= RigClips.Length(armsState))
         {
             EnterArms(RigState.Ready);
         }
