@@ -31,6 +31,10 @@ public sealed class Coroutine : IYieldInstruction
     internal IYieldInstruction? Instruction { get; set; }
     internal int Slot { get; set; } = -1;
 
+    /// <summary>Frame and fixed step on which the current wait began; a wait never ends on the frame or step it began.</summary>
+    internal int WaitFrame { get; set; }
+    internal long WaitStep { get; set; }
+
     /// <summary>True once the routine ended or was stopped.</summary>
     public bool IsDone { get; internal set; }
 
@@ -114,7 +118,7 @@ public sealed class CoroutineScheduler
         int count = running.Count;
         for (int i = 0; i < count && i < running.Count; i++)
         {
-            if (running[i] is { Kind: Coroutine.WaitKind.FixedStep } c)
+            if (running[i] is { Kind: Coroutine.WaitKind.FixedStep } c && c.WaitStep < runtime.Clock.fixedStepCount)
             {
                 Advance(c);
             }
@@ -123,7 +127,7 @@ public sealed class CoroutineScheduler
         Compact();
     }
 
-    private static bool IsReady(Coroutine c, TimeState clock) => c.Kind switch
+    private static bool IsReady(Coroutine c, TimeState clock) => c.WaitFrame < clock.frameCount && c.Kind switch
     {
         Coroutine.WaitKind.NextFrame => true,
         Coroutine.WaitKind.GameTime => clock.time >= c.ResumeAt,
@@ -165,6 +169,8 @@ public sealed class CoroutineScheduler
                 }
                 continue;
             }
+            c.WaitFrame = clock.frameCount;
+            c.WaitStep = clock.fixedStepCount;
             switch (frame.Current)
             {
                 case null:

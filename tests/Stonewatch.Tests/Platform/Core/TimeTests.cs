@@ -151,6 +151,36 @@ public sealed class TimeTests : IDisposable
     }
 
     [Fact]
+    public void A_coroutine_started_in_update_resumes_from_a_frame_wait_on_the_next_frame_not_the_same()
+    {
+        var frames = new List<int>();
+        var obj = new GameObject("Starter");
+        bool started = false;
+        ActionBehaviour? starter = null;
+        starter = obj.AddComponent(new ActionBehaviour(() =>
+        {
+            if (!started)
+            {
+                started = true;
+                starter!.StartCoroutine(Record());
+            }
+        }));
+        runtime.World.Attach(obj, "Test");
+
+        runtime.Loop.Tick(1f / 60);
+        runtime.Loop.Tick(1f / 60);
+
+        Assert.Equal([1, 2], frames);
+
+        IEnumerator Record()
+        {
+            frames.Add(runtime.Clock.frameCount);
+            yield return null;
+            frames.Add(runtime.Clock.frameCount);
+        }
+    }
+
+    [Fact]
     public void A_coroutine_can_wait_for_another()
     {
         var host = Host();
