@@ -1,0 +1,7 @@
+namespace Stonewatch.Platform.Ui;
+
+public enum ScrollAxis : byte
+{
+    Vertical,
+    Horizontal,
+}

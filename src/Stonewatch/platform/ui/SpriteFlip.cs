@@ -1,0 +1,9 @@
+namespace Stonewatch.Platform.Ui;
+
+public enum SpriteFlip : byte
+{
+    Nothing,
+    Horizontally,
+    Vertically,
+    Both,
+}
