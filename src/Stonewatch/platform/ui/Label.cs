@@ -127,6 +127,14 @@ public sealed class Label : Widget
         return plain.Substring(line.Start, line.Length);
     }
 
+    private protected override void RefreshShape()
+    {
+        if (overflow is TextOverflow.ResizeFreely or TextOverflow.ResizeHeight)
+        {
+            EnsureLayout();
+        }
+    }
+
     private protected override void OnShapeChanged()
     {
         if (!resizing)
@@ -153,7 +161,7 @@ public sealed class Label : Widget
         }
         layoutDirty = false;
         measuredWith = metrics;
-        var box = Size;
+        var box = SetSize;
         float wrapWidth = box.X > 0f ? box.X : float.PositiveInfinity;
         float size = fontSize;
         switch (overflow)

@@ -18,7 +18,11 @@ public class Widget : Behaviour
     /// <summary>Canvas units before the object's scale. A zero size takes the size and pivot of the first sized widget on the same object.</summary>
     public Vector2 Size
     {
-        get => size;
+        get
+        {
+            RefreshShape();
+            return size;
+        }
         set
         {
             if (size != value)
@@ -116,6 +120,7 @@ public class Widget : Behaviour
 
     internal (Vector2 Size, Vector2 Pivot) ResolvedShape()
     {
+        RefreshShape();
         if (size != Vector2.Zero)
         {
             return (size, Pivot);
@@ -123,7 +128,7 @@ public class Widget : Behaviour
         var parts = gameObject.Components;
         for (int i = 0; i < parts.Count; i++)
         {
-            if (parts[i] is Widget other && !ReferenceEquals(other, this) && other.size != Vector2.Zero)
+            if (parts[i] is Widget other && !ReferenceEquals(other, this) && other.Size != Vector2.Zero)
             {
                 return (other.size, other.Pivot);
             }
@@ -166,6 +171,14 @@ public class Widget : Behaviour
             return (targetHigh - onlyHigh - (1f - pivot) * currentSpan, size);
         }
         return (position, size);
+    }
+
+    /// <summary>The size as set, without bringing a self-sizing widget up to date.</summary>
+    private protected Vector2 SetSize => size;
+
+    /// <summary>Brings a widget that sizes itself (a label that fits its text) up to date before its size is read.</summary>
+    private protected virtual void RefreshShape()
+    {
     }
 
     /// <summary>Size, text or shape changed; labels re-lay out.</summary>
