@@ -1,5 +1,6 @@
 using System.Numerics;
 using Stonewatch.Platform.Render;
+using Stonewatch.Platform.Tweens;
 
 namespace Stonewatch.Platform.Ui;
 
@@ -7,7 +8,7 @@ namespace Stonewatch.Platform.Ui;
 /// A bar filled to <see cref="Value"/> (0..1): a background frame over the whole rectangle, the foreground over the
 /// filled part. No sprite names draw plain boxes of the two colours. <see cref="fillAmount"/> is the same value for fill tweens.
 /// </summary>
-public sealed class ProgressBar : Widget
+public sealed class ProgressBar : Widget, IFillTarget
 {
     private float value = 1f;
     private SpriteAtlas? resolvedIn;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Stonewatch.Platform.Render;
+using Stonewatch.Platform.Tweens;
 
 namespace Stonewatch.Platform.Ui;
 
@@ -8,7 +9,7 @@ namespace Stonewatch.Platform.Ui;
 /// frame's borders, or filled by <see cref="fillAmount"/>. No name draws a plain box of the colour; a name missing from
 /// the atlas draws the same box and logs once.
 /// </summary>
-public sealed class Sprite : Widget
+public sealed class Sprite : Widget, IFillTarget
 {
     private string? spriteName;
     private SpriteAtlas? resolvedIn;

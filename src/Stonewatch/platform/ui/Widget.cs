@@ -1,5 +1,6 @@
 using System.Numerics;
 using Stonewatch.Platform.Render;
+using Stonewatch.Platform.Tweens;
 
 namespace Stonewatch.Platform.Ui;
 
@@ -10,7 +11,7 @@ namespace Stonewatch.Platform.Ui;
 /// Every widget on an object and below it shares that object's alpha: at 0 none of them is drawn or takes input.
 /// Siblings draw and take input in <see cref="Depth"/> order, ties in tree order; children draw above their parent.
 /// </summary>
-public class Widget : Behaviour
+public class Widget : Behaviour, IAlphaTarget, IColorTarget
 {
     private Vector2 size;
     private float opacity = 1f;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Stonewatch.Platform;
+using Stonewatch.Platform.Tweens;
 using Stonewatch.Platform.Ui;
 
 namespace Stonewatch.Tests.Platform.Ui;
@@ -60,6 +61,25 @@ public sealed class HitTestTests : IDisposable
         window.alpha = 1f;
         canvas.Ui.Click(ok);
         Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void A_window_fading_out_in_real_time_stops_taking_clicks_when_it_reaches_zero()
+    {
+        var window = canvas.Add("Window", new Sprite { Size = new(300f, 300f) });
+        var ok = Btn("Btn_OK", parent: window.gameObject);
+        canvas.Runtime.Clock.timeScale = 0f;   // paused: the canvas still runs on real time
+
+        Tween.Fade(window, 0f, 0.5f, realTime: true);
+        canvas.Frame(new Vector2(999f, 999f));
+        Assert.True(ok.IsInteractable);
+        for (int i = 0; i < 40; i++)
+        {
+            canvas.Frame(new Vector2(999f, 999f));
+        }
+
+        Assert.False(ok.IsInteractable);
+        Assert.Null(canvas.Ui.HitTest(Vector2.Zero));
     }
 
     [Fact]
