@@ -155,14 +155,15 @@ public sealed class ScrollView : Widget
         bool found = false;
         if (Content is { } root)
         {
-            Measure(root, ref bounds, ref found);
+            Measure(root, Runtime.Current.Ui.Lifted, ref bounds, ref found);
         }
         return found;
     }
 
-    private static void Measure(GameObject node, ref UiRect bounds, ref bool found)
+    /// <summary>An item being dragged out of the content does not stretch it.</summary>
+    private static void Measure(GameObject node, GameObject? lifted, ref UiRect bounds, ref bool found)
     {
-        if (!node.activeSelf || node.IsDestroyed)
+        if (!node.activeSelf || node.IsDestroyed || ReferenceEquals(node, lifted))
         {
             return;
         }
@@ -186,7 +187,7 @@ public sealed class ScrollView : Widget
         var kids = node.Children;
         for (int i = 0; i < kids.Count; i++)
         {
-            Measure(kids[i], ref bounds, ref found);
+            Measure(kids[i], lifted, ref bounds, ref found);
         }
     }
 }

@@ -7,7 +7,8 @@ namespace Stonewatch.Platform.Ui;
 /// <summary>
 /// A frame of the atlas (<see cref="Runtime.Atlas"/>) drawn over the widget's rectangle: simple, nine-sliced with the
 /// frame's borders, or filled by <see cref="fillAmount"/>. No name draws a plain box of the colour; a name missing from
-/// the atlas draws the same box and logs once.
+/// the atlas draws the same box and logs once. A simple sprite turns with its object's rotation about its centre; sliced
+/// and filled ones stay upright.
 /// </summary>
 public sealed class Sprite : Widget, IFillTarget
 {
@@ -101,7 +102,7 @@ public sealed class Sprite : Widget, IFillTarget
                 SpritePainter.Filled(list, own, rect, tinted, FillDirection, fill, InvertFill, Flip);
                 break;
             default:
-                SpritePainter.Simple(list, own, rect, tinted, Flip);
+                SpritePainter.Simple(list, own, rect, tinted, Flip, transform.rotation);
                 break;
         }
     }

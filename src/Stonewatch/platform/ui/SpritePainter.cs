@@ -6,7 +6,7 @@ namespace Stonewatch.Platform.Ui;
 /// <summary>Turns an atlas frame into canvas draw commands: stretched, nine-sliced or partly filled. An empty frame draws a plain box.</summary>
 internal static class SpritePainter
 {
-    public static void Simple(DrawList list, SpriteFrame frame, UiRect rect, Color color, SpriteFlip flip)
+    public static void Simple(DrawList list, SpriteFrame frame, UiRect rect, Color color, SpriteFlip flip, float rotation = 0f)
     {
         if (rect.Width <= 0f || rect.Height <= 0f)
         {
@@ -14,13 +14,13 @@ internal static class SpritePainter
         }
         if (frame.IsEmpty)
         {
-            list.Rect(DrawLayer.Ui, rect.Center, rect.Size, color);
+            list.Rect(DrawLayer.Ui, rect.Center, rect.Size, color, rotation: rotation);
             return;
         }
         // the renderer mirrors only across x; a half turn supplies the vertical mirror
         bool upsideDown = flip is SpriteFlip.Vertically or SpriteFlip.Both;
         bool mirrored = flip is SpriteFlip.Horizontally or SpriteFlip.Vertically;
-        list.Sprite(DrawLayer.Ui, frame, rect.Center, rect.Size, color, rotation: upsideDown ? 180f : 0f, flipX: mirrored);
+        list.Sprite(DrawLayer.Ui, frame, rect.Center, rect.Size, color, rotation: upsideDown ? rotation + 180f : rotation, flipX: mirrored);
     }
 
     /// <summary>

@@ -105,7 +105,7 @@ public sealed partial class UiSystem
             }
         }
         var point = input.Pointer;
-        bool moved = !pointerSeen || point != lastPointer;
+        bool moved = pointerSeen && point != lastPointer;
         (lastPointer, pointerSeen) = (point, true);
         if (input.PointerPressed)
         {
@@ -119,7 +119,7 @@ public sealed partial class UiSystem
         {
             router.Up(point);
         }
-        // a still pointer keeps its hover, so a headless run never hovers what happens to sit at the centre
+        // only a moving pointer hovers, so a headless run never hovers what happens to sit under its resting pointer
         if (moved || input.PointerReleased)
         {
             router.Hover(point);

@@ -10,6 +10,7 @@ namespace Stonewatch.Platform.Ui;
 /// depth. A plain widget draws nothing; it groups, hides, orders or blocks input for what is under it.
 /// Every widget on an object and below it shares that object's alpha: at 0 none of them is drawn or takes input.
 /// Siblings draw and take input in <see cref="Depth"/> order, ties in tree order; children draw above their parent.
+/// Rectangles stay upright: an object's rotation moves its children and turns a simple sprite, not the hit area.
 /// </summary>
 public class Widget : Behaviour, IAlphaTarget, IColorTarget
 {

@@ -104,6 +104,8 @@ public sealed class ButtonTests : IDisposable
         button.gameObject.AddComponent(new Sprite());
         canvas.Add(button.gameObject, "Lbl", new Label { Text = "go" });
 
+        canvas.Frame(new Vector2(500f, 5f));
+        Assert.False(button.IsHovered);
         canvas.Frame(new Vector2(5f, 5f));
         Assert.True(button.IsHovered);
         Assert.Equal(button.HoverTint, FirstColor(DrawShape.Rect));

@@ -117,6 +117,24 @@ public sealed class DragDropTests : IDisposable
         Assert.Equal(new Vector3(0f, 50f, 0f), card.transform.localPosition);
     }
 
+    [Fact]
+    public void Dragging_a_card_out_of_a_list_leaves_the_list_where_it_was()
+    {
+        var scroll = canvas.Add(bench, "Scroll_Cards", new ScrollView { Size = new(300f, 200f) });
+        var content = canvas.Add(scroll.gameObject, "Content", new Widget { Size = new(300f, 600f), Pivot = new(0.5f, 1f) }, y: 100f);
+        var card = Card("Card_1", parent: content.gameObject);
+        card.transform.localPosition = new Vector3(0f, -300f, 0f);
+        scroll.ScrollOffset = 250f;
+        var start = card.CanvasRect.Center;
+
+        canvas.Frame(start, pressed: true);
+        canvas.Frame(start + new Vector2(0f, 400f), held: true);   // far above the list's top
+        canvas.Frame(start + new Vector2(0f, 400f), held: true);
+
+        Assert.True(card.IsDragging);
+        Assert.Equal(250f, scroll.ScrollOffset, 3);
+    }
+
     // first movement on a sideways-only card inside a vertical list -> card dragged?, list scrolled?
     [Theory]
     [InlineData(60f, 10f, true, false)]    // mostly sideways: the card comes out

@@ -130,6 +130,16 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_simple_sprite_turns_with_its_object_and_keeps_its_flip()
+    {
+        var parent = canvas.Add("Spinner", new Widget());
+        parent.transform.localRotation = 30f;
+        canvas.Add(parent.gameObject, "Spr", new Sprite("icon") { Size = new(64f, 32f), Flip = SpriteFlip.Both }).transform.localRotation = 15f;
+
+        Assert.Equal(225f, canvas.Draw()[0].Rotation);
+    }
+
+    [Fact]
     public void A_progress_bar_draws_its_background_then_the_filled_part()
     {
         var bar = canvas.Add("Bar_Exp", new ProgressBar { Size = new(400f, 24f), Value = 0.5f, ForegroundColor = Color.green });
