@@ -9,7 +9,7 @@ public sealed class Toggle : Button
     private bool isOn;
     private Widget? checkmark;
 
-    /// <summary>0 for a free toggle; toggles with the same number form a group.</summary>
+    /// <summary>0 for a free toggle; live toggles with the same number form a group, across every loaded screen.</summary>
     public int Group { get; set; }
 
     /// <summary>Shown (alpha 1) while on and hidden (alpha 0) while off.</summary>

@@ -79,7 +79,12 @@ public sealed partial class UiSystem
     {
         for (int i = Toggles.Count - 1; i >= 0; i--)
         {
-            if (i < Toggles.Count && Toggles[i] is var other && !ReferenceEquals(other, chosen) && other.Group == chosen.Group)
+            if (i >= Toggles.Count)
+            {
+                continue;   // a Changed handler closed some toggles
+            }
+            var other = Toggles[i];
+            if (!ReferenceEquals(other, chosen) && other.Group == chosen.Group)
             {
                 other.IsOn = false;
             }

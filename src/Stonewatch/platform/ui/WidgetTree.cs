@@ -1,3 +1,4 @@
+using System.Numerics;
 using Stonewatch.Platform.Render;
 
 namespace Stonewatch.Platform.Ui;
@@ -16,9 +17,7 @@ internal sealed class WidgetTree(Runtime runtime)
     private GameObject? lifted;
     private bool walkingLifted;
 
-    public List<UiEntry> Entries => entries;
-
-    public UiRect Canvas => UiRect.FromCenter(System.Numerics.Vector2.Zero, runtime.Viewport.CanvasSize);
+    public UiRect Canvas => UiRect.FromCenter(Vector2.Zero, runtime.Viewport.CanvasSize);
 
     /// <summary>Rebuilds the order; <paramref name="liftedObject"/> (a dragged item) is taken out of place and walked last.</summary>
     public List<UiEntry> Build(GameObject? liftedObject)
@@ -67,7 +66,7 @@ internal sealed class WidgetTree(Runtime runtime)
     }
 
     /// <summary>The topmost widget at <paramref name="point"/> that takes input, from the last <see cref="Build"/>.</summary>
-    public Widget? HitTest(System.Numerics.Vector2 point, bool skipLifted)
+    public Widget? HitTest(Vector2 point, bool skipLifted)
     {
         for (int i = entries.Count - 1; i >= 0; i--)
         {
@@ -89,7 +88,7 @@ internal sealed class WidgetTree(Runtime runtime)
     /// The drop target under <paramref name="point"/>: the first one found on or above the widgets there, topmost first;
     /// the search stops at an interactive widget that belongs to no target, so a window above a target shields it.
     /// </summary>
-    public DropTarget? FindDropTarget(System.Numerics.Vector2 point, DragItem item)
+    public DropTarget? FindDropTarget(Vector2 point, DragItem item)
     {
         for (int i = entries.Count - 1; i >= 0; i--)
         {
@@ -113,7 +112,7 @@ internal sealed class WidgetTree(Runtime runtime)
         return null;
     }
 
-    private static bool Reaches(in UiEntry entry, System.Numerics.Vector2 point) =>
+    private static bool Reaches(in UiEntry entry, Vector2 point) =>
         (!entry.Clipped || entry.Clip.Contains(point)) && entry.Widget!.CanvasRect.Contains(point);
 
     private void Walk(GameObject node, int level, float alpha, Color tint, UiRect parentRect, UiRect clip, bool clipped)
