@@ -117,6 +117,21 @@ public sealed class ScrollViewTests : IDisposable
     }
 
     [Fact]
+    public void A_horizontal_list_is_dragged_left_to_show_what_lies_to_the_right()
+    {
+        var strip = canvas.Add("Scroll_Stages", new ScrollView { Size = new(400f, 100f), Movement = ScrollAxis.Horizontal }, y: 300f);
+        var row = canvas.Add(strip.gameObject, "Row", new Widget { Size = new(1000f, 80f), Pivot = new(0f, 0.5f) }, x: -200f);
+
+        canvas.Ui.Drag(strip, new Vector2(-250f, 30f));
+        Assert.Equal(250f, strip.ScrollOffset, 3);
+        Assert.Equal(-450f, row.CanvasRect.Left, 3);
+
+        canvas.Ui.Drag(strip, new Vector2(900f, 0f));
+        Assert.Equal(0f, strip.ScrollOffset, 3);
+        Assert.Equal(600f, strip.MaxScrollOffset, 3);
+    }
+
+    [Fact]
     public void Content_smaller_than_the_view_rests_at_the_top()
     {
         for (int i = 2; i < 10; i++)
