@@ -1,12 +1,5 @@
 namespace Stonewatch.Platform.Ui;
 
-internal enum UiEntryKind : byte
-{
-    Widget,
-    ClipBegin,
-    ClipEnd,
-}
-
 /// <summary>One step of the canvas's drawing order: a widget with what its ancestors give it, or a clip edge.</summary>
 internal struct UiEntry
 {

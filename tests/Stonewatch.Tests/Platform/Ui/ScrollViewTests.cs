@@ -56,6 +56,18 @@ public sealed class ScrollViewTests : IDisposable
     }
 
     [Fact]
+    public void A_card_outside_the_list_scrolls_it_through_a_forwarder()
+    {
+        var card = canvas.Add("Card", new Button { Size = new(100f, 100f) }, x: 400f);
+        card.gameObject.AddComponent(new ScrollForwarder { Target = scroll });
+
+        canvas.Ui.Drag(card, new Vector2(0f, 90f));
+
+        Assert.Equal(90f, scroll.ScrollOffset, 3);
+        Assert.False(scroll.IsDragging);
+    }
+
+    [Fact]
     public void The_wheel_steps_the_list_and_reset_returns_to_the_top()
     {
         canvas.Frame(Vector2.Zero, wheel: -2f);   // towards the player: further down the list

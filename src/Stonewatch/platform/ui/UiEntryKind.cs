@@ -1,0 +1,8 @@
+namespace Stonewatch.Platform.Ui;
+
+internal enum UiEntryKind : byte
+{
+    Widget,
+    ClipBegin,
+    ClipEnd,
+}
