@@ -29,6 +29,7 @@ public sealed partial class Runtime
         Device = new DeviceService(Log);
         Device.ShakeRequested += request => Camera.Shake(request.Seconds, request.Magnitude);
         Audio = new AudioService(Log);
+        Ui.SoundRequested += name => Audio.PlayOneShot(name);
         Web = new WebFetcher(this);
     }
 

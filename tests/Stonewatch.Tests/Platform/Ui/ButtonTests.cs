@@ -80,10 +80,12 @@ public sealed class ButtonTests : IDisposable
     }
 
     [Fact]
-    public void A_click_asks_for_the_buttons_sound_and_the_back_key_is_raised_once()
+    public void A_click_plays_the_buttons_sound_and_the_back_key_is_raised_once()
     {
         var sounds = new List<string>();
         int backs = 0;
+        var speaker = new Stonewatch.Platform.Audio.RecordingAudioBackend();
+        canvas.Runtime.Audio.Backend = speaker;
         canvas.Ui.SoundRequested += sounds.Add;
         canvas.Ui.BackPressed += () => backs++;
         var button = canvas.Add("Btn", new Button { Size = new(100f, 50f), Sound = "ui_click" });
@@ -94,6 +96,7 @@ public sealed class ButtonTests : IDisposable
         canvas.Frame(new Vector2(999f, 999f));
 
         Assert.Equal(["ui_click"], sounds);
+        Assert.Equal(["ui_click"], speaker.OneShots());
         Assert.Equal(1, backs);
     }
 
