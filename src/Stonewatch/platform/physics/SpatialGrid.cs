@@ -1,0 +1,219 @@
+namespace Stonewatch.Platform.Physics;
+
+/// <summary>
+/// The broad phase: a uniform grid kept in a hash of occupied cells, rebuilt each pass from the proxies.
+/// Each volume is filed under every cell its bounds cover; a pair is reported only from the cell holding the
+/// lower-left corner of the two bounds' intersection, so a pair sharing several cells is reported once.
+/// Volumes covering too many cells are tested against everything instead. Arrays grow while warming up and
+/// are reused afterwards.
+/// </summary>
+internal sealed class SpatialGrid
+{
+    private const int max_cells_per_volume = 64;
+    private const float cell_limit = 1 << 24;   // keeps far-off or broken coordinates inside int cells
+
+    private float cellSize = 128f;
+    private float inverse = 1f / 128f;
+
+    private long[] cellKeys = new long[256];
+    private int[] cellHeads = new int[256];
+    private int[] cellStamps = new int[256];
+    private int stamp;
+    private int[] occupied = new int[64];
+    private int occupiedCount;
+
+    private int[] entryProxy = new int[256];
+    private int[] entryNext = new int[256];
+    private int entryCount;
+
+    private int[] oversized = new int[16];
+    private int oversizedCount;
+    private int[] oversizedStamps = new int[64];
+
+    private int[] members = new int[32];
+
+    /// <summary>Edge of one cell in world units; about the size of a typical volume works best.</summary>
+    public float CellSize
+    {
+        get => cellSize;
+        set
+        {
+            if (!(value > 0f) || float.IsInfinity(value))
+            {
+                throw new ArgumentOutOfRangeException(nameof(value), value, "The trigger grid's cell size must be a positive number.");
+            }
+            cellSize = value;
+            inverse = 1f / value;
+        }
+    }
+
+    /// <summary>Appends the index pairs (lower first) of the proxies that accept each other and overlap.</summary>
+    public void FindPairs(ReadOnlySpan<TriggerProxy> proxies, List<(int First, int Second)> pairs)
+    {
+        Build(proxies);
+        for (int c = 0; c < occupiedCount; c++)
+        {
+            PairWithinCell(occupied[c], proxies, pairs);
+        }
+        for (int o = 0; o < oversizedCount; o++)
+        {
+            PairWithEverything(oversized[o], proxies, pairs);
+        }
+    }
+
+    private void Build(ReadOnlySpan<TriggerProxy> proxies)
+    {
+        NextStamp();
+        occupiedCount = 0;
+        entryCount = 0;
+        oversizedCount = 0;
+        if (oversizedStamps.Length < proxies.Length)
+        {
+            oversizedStamps = new int[Math.Max(proxies.Length, oversizedStamps.Length * 2)];
+        }
+        for (int i = 0; i < proxies.Length; i++)
+        {
+            ref readonly var shape = ref proxies[i].Shape;
+            int x0 = CellOf(shape.MinX), x1 = CellOf(shape.MaxX);
+            int y0 = CellOf(shape.MinY), y1 = CellOf(shape.MaxY);
+            if ((long)(x1 - x0 + 1) * (y1 - y0 + 1) > max_cells_per_volume)
+            {
+                Append(ref oversized, ref oversizedCount, i);
+                oversizedStamps[i] = stamp;
+                continue;
+            }
+            for (int x = x0; x <= x1; x++)
+            {
+                for (int y = y0; y <= y1; y++)
+                {
+                    File(KeyOf(x, y), i);
+                }
+            }
+        }
+    }
+
+    private void PairWithinCell(int slot, ReadOnlySpan<TriggerProxy> proxies, List<(int First, int Second)> pairs)
+    {
+        int count = 0;
+        for (int e = cellHeads[slot]; e >= 0; e = entryNext[e])
+        {
+            Append(ref members, ref count, entryProxy[e]);
+        }
+        long key = cellKeys[slot];
+        for (int a = 0; a < count; a++)
+        {
+            ref readonly var first = ref proxies[members[a]];
+            for (int b = a + 1; b < count; b++)
+            {
+                ref readonly var second = ref proxies[members[b]];
+                if (!first.Accepts(second) || !first.Shape.BoundsOverlap(second.Shape))
+                {
+                    continue;
+                }
+                float cornerX = MathF.Max(first.Shape.MinX, second.Shape.MinX);
+                float cornerY = MathF.Max(first.Shape.MinY, second.Shape.MinY);
+                if (KeyOf(CellOf(cornerX), CellOf(cornerY)) == key && first.Shape.Overlaps(second.Shape))
+                {
+                    pairs.Add(Ordered(members[a], members[b]));
+                }
+            }
+        }
+    }
+
+    private void PairWithEverything(int index, ReadOnlySpan<TriggerProxy> proxies, List<(int First, int Second)> pairs)
+    {
+        ref readonly var big = ref proxies[index];
+        for (int j = 0; j < proxies.Length; j++)
+        {
+            // two oversized volumes pair once, from the lower index
+            if (j == index || (oversizedStamps[j] == stamp && j < index))
+            {
+                continue;
+            }
+            ref readonly var other = ref proxies[j];
+            if (big.Accepts(other) && big.Shape.Overlaps(other.Shape))
+            {
+                pairs.Add(Ordered(index, j));
+            }
+        }
+    }
+
+    private void File(long key, int proxy)
+    {
+        if ((occupiedCount + 1) * 2 > cellKeys.Length)
+        {
+            GrowCells();
+        }
+        int slot = FindSlot(cellKeys, cellStamps, key);
+        if (cellStamps[slot] != stamp)
+        {
+            cellStamps[slot] = stamp;
+            cellKeys[slot] = key;
+            cellHeads[slot] = -1;
+            Append(ref occupied, ref occupiedCount, slot);
+        }
+        if (entryCount == entryProxy.Length)
+        {
+            Array.Resize(ref entryProxy, entryCount * 2);
+            Array.Resize(ref entryNext, entryCount * 2);
+        }
+        entryProxy[entryCount] = proxy;
+        entryNext[entryCount] = cellHeads[slot];
+        cellHeads[slot] = entryCount++;
+    }
+
+    private int FindSlot(long[] keys, int[] stamps, long key)
+    {
+        int mask = keys.Length - 1;
+        int slot = (int)((ulong)key * 0x9E3779B97F4A7C15UL >> 32) & mask;
+        while (stamps[slot] == stamp && keys[slot] != key)
+        {
+            slot = (slot + 1) & mask;
+        }
+        return slot;
+    }
+
+    private void GrowCells()
+    {
+        int size = cellKeys.Length * 2;
+        var keys = new long[size];
+        var heads = new int[size];
+        var stamps = new int[size];
+        for (int c = 0; c < occupiedCount; c++)
+        {
+            int old = occupied[c];
+            int slot = FindSlot(keys, stamps, cellKeys[old]);
+            keys[slot] = cellKeys[old];
+            heads[slot] = cellHeads[old];
+            stamps[slot] = stamp;
+            occupied[c] = slot;
+        }
+        (cellKeys, cellHeads, cellStamps) = (keys, heads, stamps);
+    }
+
+    private void NextStamp()
+    {
+        if (++stamp == int.MaxValue)
+        {
+            // stamps wrap after two billion passes; start the marks over rather than mistake old cells for new
+            Array.Clear(cellStamps);
+            Array.Clear(oversizedStamps);
+            stamp = 1;
+        }
+    }
+
+    private int CellOf(float coordinate) => (int)Math.Clamp(MathF.Floor(coordinate * inverse), -cell_limit, cell_limit);
+
+    private static long KeyOf(int x, int y) => ((long)x << 32) | (uint)y;
+
+    private static (int First, int Second) Ordered(int a, int b) => a < b ? (a, b) : (b, a);
+
+    private static void Append(ref int[] array, ref int count, int value)
+    {
+        if (count == array.Length)
+        {
+            Array.Resize(ref array, count * 2);
+        }
+        array[count++] = value;
+    }
+}

@@ -1,0 +1,34 @@
+namespace Stonewatch.Platform.Physics;
+
+/// <summary>
+/// One overlap between two activations of two volumes, the lower serial first. A volume that goes away and
+/// comes back has a new serial, so its old overlaps can never be mistaken for new ones.
+/// </summary>
+internal struct TriggerPair
+{
+    public const byte first_heard = 1;
+    public const byte second_heard = 2;
+
+    public TriggerVolume First;
+    public TriggerVolume Second;
+    public int FirstSerial;
+    public int SecondSerial;
+
+    /// <summary>Which sides' behaviours were told of the Enter, and so are owed an Exit.</summary>
+    public byte Heard;
+
+    public static TriggerPair Of(TriggerVolume a, TriggerVolume b) => a.Serial < b.Serial
+        ? new TriggerPair { First = a, Second = b, FirstSerial = a.Serial, SecondSerial = b.Serial }
+        : new TriggerPair { First = b, Second = a, FirstSerial = b.Serial, SecondSerial = a.Serial };
+
+    public readonly long Key => KeyOf(FirstSerial, SecondSerial);
+
+    /// <summary>Both volumes are still the activations that met.</summary>
+    public readonly bool BothPresent => First.Serial == FirstSerial && Second.Serial == SecondSerial;
+
+    public readonly bool FirstPresent => First.Serial == FirstSerial;
+
+    public readonly bool SecondPresent => Second.Serial == SecondSerial;
+
+    public static long KeyOf(int lowerSerial, int higherSerial) => ((long)lowerSerial << 32) | (uint)higherSerial;
+}
