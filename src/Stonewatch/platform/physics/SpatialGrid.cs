@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Stonewatch.Platform.Physics;
 
 /// <summary>
@@ -30,7 +32,7 @@ internal sealed class SpatialGrid
     private int oversizedCount;
     private int[] oversizedStamps = new int[64];
 
-    private int[] members = new int[32];
+    private CellMember[] members = new CellMember[32];
 
     /// <summary>Edge of one cell in world units; about the size of a typical volume works best.</summary>
     public float CellSize
@@ -94,27 +96,34 @@ internal sealed class SpatialGrid
 
     private void PairWithinCell(int slot, ReadOnlySpan<TriggerProxy> proxies, List<(int First, int Second)> pairs)
     {
+        // copied side by side, so the quadratic loop below reads memory in order
         int count = 0;
         for (int e = cellHeads[slot]; e >= 0; e = entryNext[e])
         {
-            Append(ref members, ref count, entryProxy[e]);
+            if (count == members.Length)
+            {
+                Array.Resize(ref members, count * 2);
+            }
+            members[count++] = new CellMember(proxies[entryProxy[e]], entryProxy[e]);
         }
         long key = cellKeys[slot];
-        for (int a = 0; a < count; a++)
+        var span = members.AsSpan(0, count);
+        for (int a = 0; a < span.Length; a++)
         {
-            ref readonly var first = ref proxies[members[a]];
-            for (int b = a + 1; b < count; b++)
+            ref readonly var first = ref span[a];
+            for (int b = a + 1; b < span.Length; b++)
             {
-                ref readonly var second = ref proxies[members[b]];
-                if (!first.Accepts(second) || !first.Shape.BoundsOverlap(second.Shape))
+                ref readonly var second = ref span[b];
+                if (!first.Meets(second))
                 {
                     continue;
                 }
-                float cornerX = MathF.Max(first.Shape.MinX, second.Shape.MinX);
-                float cornerY = MathF.Max(first.Shape.MinY, second.Shape.MinY);
-                if (KeyOf(CellOf(cornerX), CellOf(cornerY)) == key && first.Shape.Overlaps(second.Shape))
+                int i = first.Index, j = second.Index;
+                float cornerX = MathF.Max(first.MinX, second.MinX);
+                float cornerY = MathF.Max(first.MinY, second.MinY);
+                if (KeyOf(CellOf(cornerX), CellOf(cornerY)) == key && proxies[i].Shape.Overlaps(proxies[j].Shape))
                 {
-                    pairs.Add(Ordered(members[a], members[b]));
+                    pairs.Add(Ordered(i, j));
                 }
             }
         }
@@ -165,7 +174,8 @@ internal sealed class SpatialGrid
     private int FindSlot(long[] keys, int[] stamps, long key)
     {
         int mask = keys.Length - 1;
-        int slot = (int)((ulong)key * 0x9E3779B97F4A7C15UL >> 32) & mask;
+        // the product's top bits mix both coordinates; its low bits would leave x nearly unmixed
+        int slot = (int)((ulong)key * 0x9E3779B97F4A7C15UL >> (64 - BitOperations.Log2((uint)keys.Length)));
         while (stamps[slot] == stamp && keys[slot] != key)
         {
             slot = (slot + 1) & mask;
@@ -215,5 +225,25 @@ internal sealed class SpatialGrid
             Array.Resize(ref array, count * 2);
         }
         array[count++] = value;
+    }
+
+    /// <summary>A proxy's bounds and layers as one cell's pair loop reads them.</summary>
+    private readonly struct CellMember(in TriggerProxy proxy, int index)
+    {
+        public readonly float MinX = proxy.Shape.MinX;
+        public readonly float MinY = proxy.Shape.MinY;
+        public readonly float MaxX = proxy.Shape.MaxX;
+        public readonly float MaxY = proxy.Shape.MaxY;
+        public readonly uint LayerBit = proxy.LayerBit;
+        public readonly uint CollidesWith = proxy.CollidesWith;
+        public readonly int Index = index;
+
+        /// <summary>
+        /// Layers and bounds in one test without early outs: most pairs in a crowded cell fail it, and one
+        /// well-predicted branch beats a chain of poorly predicted ones.
+        /// </summary>
+        public bool Meets(in CellMember other) =>
+            ((CollidesWith & other.LayerBit) != 0) & ((other.CollidesWith & LayerBit) != 0)
+            & (MinX <= other.MaxX) & (other.MinX <= MaxX) & (MinY <= other.MaxY) & (other.MinY <= MaxY);
     }
 }

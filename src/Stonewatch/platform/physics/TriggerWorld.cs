@@ -1,15 +1,15 @@
 namespace Stonewatch.Platform.Physics;
 
 /// <summary>
-/// The trigger volumes of one runtime. After each fixed step the loop runs <see cref="RunPass"/>: every taking
-/// part volume's shape is read from its transform, a grid finds the overlapping pairs, and then the behaviours
-/// of both objects hear Enter for a new overlap, Stay for one that lasts, and Exit for one that ended.
+/// The trigger volumes of one runtime. After each fixed step the loop runs <see cref="RunPass"/>: every volume
+/// taking part has its shape read from its transform, a grid finds the overlapping pairs, and then the live
+/// behaviours of both objects hear Enter for a new overlap, Stay for one that lasts, and Exit for one that ended.
 /// <para>
 /// A volume that goes away (disabled, its object deactivated or destroyed) hears nothing more of its overlaps;
 /// the other side, if still present, hears Exit at the next pass, never from inside SetActive, Destroy or
 /// <c>enabled</c>. Coming back counts as a new volume, so its overlaps Enter afresh. Callbacks may move,
-/// deactivate, destroy or create volumes: shapes were read before the first callback, and no callback names a
-/// volume that has already gone away.
+/// deactivate, destroy or create volumes: shapes were read before the first callback, and Enter and Stay never
+/// name a volume that has already gone away (a side that leaves mid-pass is skipped for the rest of it).
 /// </para>
 /// </summary>
 public sealed partial class TriggerWorld

@@ -164,6 +164,22 @@ public sealed class TriggerPassTests
     }
 
     [Fact]
+    public void A_copy_of_a_live_volume_takes_part_on_its_own()
+    {
+        using var scene = new TriggerScene();
+        var enemy = scene.Box("Enemy", 0f, 0f, tag: "Enemy");
+        scene.Box("Arrow", 0.5f, 0f);
+        scene.Step();
+        scene.TakeEvents();
+
+        var copy = GameObject.Instantiate(enemy);
+        copy.name = "Copy";
+        scene.Step();
+        Assert.Equal(["Arrow enter Copy", "Arrow stay Enemy", "Copy enter Arrow", "Copy enter Enemy", "Enemy enter Copy", "Enemy stay Arrow"], scene.TakeEvents());
+        Assert.Equal(3, scene.Triggers.VolumeCount);
+    }
+
+    [Fact]
     public void A_failing_callback_is_logged_and_the_others_still_hear_the_overlap()
     {
         using var scene = new TriggerScene(strictErrors: false);

@@ -26,7 +26,7 @@ internal sealed class TriggerScene : IDisposable
         var item = new GameObject(name) { tag = tag };
         item.transform.localPosition = new Vector3(at, 0f);
         item.AddComponent(volume);
-        item.AddComponent(new TriggerRecorder(Events));
+        item.AddComponent(new TriggerRecorder(this));
         Runtime.World.Attach(item, "Test");
         return item;
     }
@@ -47,8 +47,8 @@ internal sealed class TriggerScene : IDisposable
     public void Dispose() => Runtime.Dispose();
 }
 
-/// <summary>Writes each trigger callback to a shared log and runs an optional reaction after it.</summary>
-internal sealed class TriggerRecorder(List<string> events) : Behaviour
+/// <summary>Writes each trigger callback to its scene's log (copies share it) and runs an optional reaction after it.</summary>
+internal sealed class TriggerRecorder(TriggerScene scene) : Behaviour
 {
     /// <summary>Called after logging with "enter", "stay" or "exit" and the other volume.</summary>
     public Action<string, TriggerVolume>? Reaction { get; set; }
@@ -61,7 +61,7 @@ internal sealed class TriggerRecorder(List<string> events) : Behaviour
 
     private void Record(string kind, TriggerVolume other)
     {
-        events.Add($"{name} {kind} {other.name}");
+        scene.Events.Add($"{name} {kind} {other.name}");
         Reaction?.Invoke(kind, other);
     }
 }
