@@ -10,6 +10,7 @@ namespace Stonewatch.Platform.Physics;
 /// <c>enabled</c>. Coming back counts as a new volume, so its overlaps Enter afresh. Callbacks may move,
 /// deactivate, destroy or create volumes: shapes were read before the first callback, and Enter and Stay never
 /// name a volume that has already gone away (a side that leaves mid-pass is skipped for the rest of it).
+/// While the game is paused no fixed step runs, so nothing is delivered until it resumes.
 /// </para>
 /// </summary>
 public sealed partial class TriggerWorld
@@ -24,7 +25,6 @@ public sealed partial class TriggerWorld
     private readonly List<(int First, int Second)> candidates = new();
     private readonly List<Behaviour> receivers = new();
     private readonly List<TriggerVolume> resolving = new();
-    private TriggerVolume[] passVolumes = new TriggerVolume[64];
     private TriggerProxy[] proxies = new TriggerProxy[64];
     private PairSet known = new();
     private PairSet found = new();
@@ -75,26 +75,23 @@ public sealed partial class TriggerWorld
     internal void RunPass()
     {
         int count = volumes.Count;
-        if (passVolumes.Length < count)
+        if (proxies.Length < count)
         {
-            int size = Math.Max(count, passVolumes.Length * 2);
-            passVolumes = new TriggerVolume[size];
-            proxies = new TriggerProxy[size];
+            proxies = new TriggerProxy[Math.Max(count, proxies.Length * 2)];
         }
         for (int i = 0; i < count; i++)
         {
-            var volume = volumes[i];
-            passVolumes[i] = volume;
-            proxies[i] = TriggerProxy.Of(volume);
+            proxies[i] = TriggerProxy.Of(volumes[i]);
         }
         candidates.Clear();
         grid.FindPairs(proxies.AsSpan(0, count), candidates);
+        // no callback has run yet, so the volume list still matches the proxies index for index
         found.Clear();
         for (int c = 0; c < candidates.Count; c++)
         {
             var (first, second) = candidates[c];
-            var a = passVolumes[first];
-            var b = passVolumes[second];
+            var a = volumes[first];
+            var b = volumes[second];
             if (!ReferenceEquals(a.gameObject, b.gameObject))
             {
                 found.Add(TriggerPair.Of(a, b));
