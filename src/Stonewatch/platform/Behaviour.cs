@@ -11,8 +11,8 @@ public abstract class Behaviour : Component
 {
     private bool enabledSelf = true;
 
-    internal bool Started { get; set; }
-    internal bool Live { get; set; }
+    internal bool LoopStarted { get; set; }
+    internal bool LoopLive { get; set; }
     internal int LoopSlot { get; set; } = -1;
 
     /// <summary>An enabled behaviour on an active object gets its callbacks.</summary>
@@ -34,7 +34,7 @@ public abstract class Behaviour : Component
     }
 
     /// <summary>Enabled and on an object active in the world.</summary>
-    public bool isActiveAndEnabled => Live;
+    public bool isActiveAndEnabled => LoopLive;
 
     public virtual void Awake() { }
     public virtual void OnEnable() { }
@@ -74,8 +74,8 @@ public abstract class Behaviour : Component
     internal override void ResetForCopy()
     {
         base.ResetForCopy();
-        Started = false;
-        Live = false;
+        LoopStarted = false;
+        LoopLive = false;
         LoopSlot = -1;
     }
 }

@@ -135,16 +135,16 @@ public sealed class World
     internal void RefreshLive(Behaviour behaviour)
     {
         bool shouldBeLive = behaviour.enabled && behaviour.Awoken && !behaviour.IsDestroyed && behaviour.gameObject.IsLive;
-        if (shouldBeLive == behaviour.Live)
+        if (shouldBeLive == behaviour.LoopLive)
         {
             return;
         }
-        behaviour.Live = shouldBeLive;
+        behaviour.LoopLive = shouldBeLive;
         if (shouldBeLive)
         {
             behaviour.LoopSlot = live.Count;
             live.Add(behaviour);
-            if (!behaviour.Started)
+            if (!behaviour.LoopStarted)
             {
                 pendingStarts.Add(behaviour);
             }
@@ -168,9 +168,9 @@ public sealed class World
         for (int i = 0; i < pendingStarts.Count; i++)
         {
             var behaviour = pendingStarts[i];
-            if (behaviour.Live && !behaviour.Started)
+            if (behaviour.LoopLive && !behaviour.LoopStarted)
             {
-                behaviour.Started = true;
+                behaviour.LoopStarted = true;
                 Guard(behaviour, "Start", static b => ((Behaviour)b).Start());
             }
         }
@@ -184,7 +184,7 @@ public sealed class World
         for (int i = 0; i < count && i < live.Count; i++)
         {
             var b = live[i];
-            if (b is { Live: true, Started: true })
+            if (b is { LoopLive: true, LoopStarted: true })
             {
                 try
                 {
@@ -206,7 +206,7 @@ public sealed class World
         for (int i = 0; i < count && i < live.Count; i++)
         {
             var b = live[i];
-            if (b is { Live: true, Started: true })
+            if (b is { LoopLive: true, LoopStarted: true })
             {
                 try
                 {
@@ -228,7 +228,7 @@ public sealed class World
         for (int i = 0; i < count && i < live.Count; i++)
         {
             var b = live[i];
-            if (b is { Live: true, Started: true })
+            if (b is { LoopLive: true, LoopStarted: true })
             {
                 try
                 {

@@ -232,7 +232,7 @@ public sealed partial class TriggerWorld
         var parts = receiver.gameObject.Components;
         for (int i = 0; i < parts.Count; i++)
         {
-            if (parts[i] is Behaviour { Live: true } behaviour)
+            if (parts[i] is Behaviour { LoopLive: true } behaviour)
             {
                 receivers.Add(behaviour);
             }
@@ -243,7 +243,7 @@ public sealed partial class TriggerWorld
             for (int i = start; i < end; i++)
             {
                 var behaviour = receivers[i];
-                if (behaviour.Live)
+                if (behaviour.LoopLive)
                 {
                     Call(behaviour, other, callback);
                 }

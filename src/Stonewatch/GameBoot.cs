@@ -1,0 +1,58 @@
+using Stonewatch.Platform;
+using Stonewatch.Platform.Render;
+
+namespace Stonewatch;
+
+/// <summary>Builds a running game the same way for the window, the tests and the benchmarks.</summary>
+public static class GameBoot
+{
+    /// <summary>Creates the runtime, applies the options, registers every screen and opens the first one.</summary>
+    public static Runtime Start(GameOptions options)
+    {
+        var runtime = new Runtime(options.Seed) { StrictErrors = options.StrictErrors };
+        try
+        {
+            runtime.UseDataFolder(options.DataDir);
+            if (options.ContentRoot is { } content)
+            {
+                runtime.Resources.ContentRoot = content;
+            }
+            if (options.Language is { } language)
+            {
+                runtime.Device.SystemLanguage = language;
+            }
+            if (options.Clock is { } clock)
+            {
+                runtime.Device.Clock = clock;
+            }
+            runtime.Atlas = LoadAtlas(runtime);
+            GameScreens.RegisterAll(runtime);
+            runtime.Screens.Load(options.StartScreen ?? GameScreens.First);
+            return runtime;
+        }
+        catch
+        {
+            runtime.Dispose();
+            throw;
+        }
+    }
+
+    private static SpriteAtlas LoadAtlas(Runtime runtime)
+    {
+        string file = Path.Combine(runtime.Resources.ContentRoot, "assets", "atlas.json");
+        if (!File.Exists(file))
+        {
+            runtime.Log.Warning($"No sprite atlas at {file}: sprites are drawn as plain boxes.");
+            return SpriteAtlas.Empty;
+        }
+        try
+        {
+            return SpriteAtlas.Parse(File.ReadAllText(file));
+        }
+        catch (Exception error) when (error is FormatException or System.Text.Json.JsonException or KeyNotFoundException or InvalidOperationException)
+        {
+            runtime.Log.Error($"The sprite atlas {file} cannot be read ({error.Message}): sprites are drawn as plain boxes.");
+            return SpriteAtlas.Empty;
+        }
+    }
+}

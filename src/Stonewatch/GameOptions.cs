@@ -1,0 +1,28 @@
+using Stonewatch.Platform.Devices;
+
+namespace Stonewatch;
+
+/// <summary>How a game is started: by the window from its command line, or by a test.</summary>
+public sealed record GameOptions
+{
+    /// <summary>Seed of the game's randomness.</summary>
+    public int Seed { get; init; }
+
+    /// <summary>Folder for saves; null uses the per-user data folder.</summary>
+    public string? DataDir { get; init; }
+
+    /// <summary>Two-letter language code that replaces the system's ("ko", "en").</summary>
+    public string? Language { get; init; }
+
+    /// <summary>The calendar clock; null uses the machine's local time.</summary>
+    public IGameClock? Clock { get; init; }
+
+    /// <summary>The screen to open first; null opens the game's first screen.</summary>
+    public string? StartScreen { get; init; }
+
+    /// <summary>Rethrow exceptions from game callbacks instead of logging them (tests).</summary>
+    public bool StrictErrors { get; init; }
+
+    /// <summary>Folder holding the shipped content (Datas/, assets/); null is the program's own folder.</summary>
+    public string? ContentRoot { get; init; }
+}
