@@ -18,7 +18,7 @@ public sealed class SandboxControls : Behaviour
 
     public override void Awake()
     {
-        marker = Find<Sprite>("Ui/Panel_Ease/Spr_Marker");
+        marker = Find<Sprite>("Ui/Panel_Ease/Track/Spr_Marker");
         track = Find<Sprite>("Ui/Panel_Ease/Track");
         easeLabel = Find<Label>("Ui/Panel_Ease/Lbl_Ease");
         dragLabel = Find<Label>("Ui/Panel_Drag/Lbl_Drag");
@@ -47,11 +47,10 @@ public sealed class SandboxControls : Behaviour
         run = Tween.Move(marker.transform, TrackPoint(1f), run_seconds, ease, realTime: true);
     }
 
+    /// <summary>A point along the track, in the track's own space: 0 at its left end, 1 at its right.</summary>
     private Vector3 TrackPoint(float t)
     {
-        var rect = track.CanvasRect;
-        var parentRect = marker.gameObject.parent!.GetRequiredComponent<Widget>().CanvasRect;
-        float x = rect.Left + 22f + (rect.Width - 44f) * t - parentRect.Center.X;
-        return new Vector3(x, rect.Center.Y - parentRect.Center.Y, 0f);
+        float half = track.Size.X * 0.5f - 22f;
+        return new Vector3(-half + 2f * half * t, 0f, 0f);
     }
 }

@@ -83,13 +83,13 @@ public static class SandboxScreen
             alpha = 0.92f,
             Anchor = new WidgetAnchor { Target = AnchorTarget.Canvas, Left = 16f, Bottom = 12f },
         });
-        panel.AddChild("Track", new Sprite("bar_bg")
+        var track = panel.AddChild("Track", new Sprite("bar_bg")
         {
             Kind = SpriteKind.Sliced,
             Size = new(840f, 20f),
             Anchor = new WidgetAnchor { Target = AnchorTarget.Parent, Left = 30f, Top = 22f },
         });
-        panel.AddChild("Spr_Marker", new Sprite("currency_gem") { Size = new(44f, 44f), Depth = 2 });
+        track.AddChild("Spr_Marker", new Sprite("currency_gem") { Size = new(44f, 44f), Depth = 2 });
         panel.AddChild("Lbl_Ease", new Label
         {
             Text = "이징을 눌러 보세요 · Click an easing",
@@ -134,6 +134,7 @@ public static class SandboxScreen
             Anchor = new WidgetAnchor { Target = AnchorTarget.Parent, Left = 17f, Top = 54f },
         });
         var grid = scroll.AddChild("Grid_Items", new Grid { CellSize = new(96f, 104f), MaxPerLine = 3 });
+        grid.transform.localPosition = new Vector3(-96f, 0f, 0f);   // the first of three columns sits left of centre
         for (int i = 0; i < gridItems.Length; i++)
         {
             // numbered so the grid's name order is the list's order

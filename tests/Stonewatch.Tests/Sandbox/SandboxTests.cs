@@ -37,7 +37,7 @@ public sealed class SandboxTests
     {
         using var game = TestGame.Start(screen: SandboxScreen.Name);
         game.Step(0.1f);
-        var marker = game.Object("Sandbox/Ui/Panel_Ease/Spr_Marker").transform;
+        var marker = game.Object("Sandbox/Ui/Panel_Ease/Track/Spr_Marker").transform;
         float start = marker.localPosition.X;
 
         game.ClickText("OutBack");
@@ -55,7 +55,7 @@ public sealed class SandboxTests
         game.Click("Sandbox/Ui/Tgl_Pause");
         var foe = game.Object("Sandbox/World/Foes/Foe_0").transform;
         float foeX = foe.position.X;
-        var marker = game.Object("Sandbox/Ui/Panel_Ease/Spr_Marker").transform;
+        var marker = game.Object("Sandbox/Ui/Panel_Ease/Track/Spr_Marker").transform;
         float markerX = marker.localPosition.X;
 
         game.Click("Sandbox/Ui/Panel_Ease/Btn_Linear");
