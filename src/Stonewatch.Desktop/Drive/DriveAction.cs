@@ -1,0 +1,13 @@
+namespace Stonewatch.Desktop.Drive;
+
+internal enum DriveAction
+{
+    Wait,
+    Click,
+    Press,
+    Release,
+    Drag,
+    Key,
+    Screenshot,
+    Quit,
+}

@@ -1,0 +1,63 @@
+using Stonewatch.Platform;
+
+namespace Stonewatch.Desktop.Drive;
+
+/// <summary>
+/// Plays a drive script into the game, one frame at a time: every step takes the frame it is applied in, a wait
+/// takes its frames (its own frame is the first), a screenshot is of its frame once drawn. When the steps run out
+/// the game quits as if the last step were <c>quit</c>.
+/// </summary>
+internal sealed class ScriptDriver(DriveScript script)
+{
+    private int next;
+    private int framesToWait;
+
+    /// <summary>Where this frame's picture goes once drawn, or null.</summary>
+    public string? ScreenshotFile { get; private set; }
+
+    /// <summary>Set once the script says quit or has no steps left.</summary>
+    public bool WantsQuit { get; private set; }
+
+    /// <summary>Applies what is due before this frame's tick; throws <see cref="DriveStepException"/> when a step cannot be done.</summary>
+    public void BeginFrame(Runtime runtime)
+    {
+        ScreenshotFile = null;
+        if (framesToWait > 0)
+        {
+            framesToWait--;
+            return;
+        }
+        while (next < script.Steps.Count)
+        {
+            var step = script.Steps[next++];
+            if (step.Action == DriveAction.Wait && step.Frames == 0)
+            {
+                continue;
+            }
+            Apply(step, runtime);
+            return;
+        }
+        WantsQuit = true;
+    }
+
+    private void Apply(DriveStep step, Runtime runtime)
+    {
+        switch (step.Action)
+        {
+            case DriveAction.Wait:
+                framesToWait = step.Frames - 1;
+                break;
+            case DriveAction.Key:
+                runtime.Input.PressKey(step.Argument);
+                break;
+            case DriveAction.Screenshot:
+                ScreenshotFile = step.Argument;
+                break;
+            case DriveAction.Quit:
+                WantsQuit = true;
+                break;
+            default:
+                throw new DriveStepException(step, "widgets cannot be reached before the UI toolkit is in the game");
+        }
+    }
+}

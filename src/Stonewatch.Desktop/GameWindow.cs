@@ -1,0 +1,120 @@
+using System.Numerics;
+using Raylib_cs;
+using Stonewatch.Desktop.Drive;
+using Stonewatch.Desktop.Rendering;
+using Stonewatch.Desktop.Text;
+using Stonewatch.Platform;
+using Stonewatch.Platform.Render;
+
+namespace Stonewatch.Desktop;
+
+/// <summary>
+/// The game's window: each frame it feeds input to the runtime, ticks it, collects its drawing and draws it.
+/// Interactive play follows the real clock; a drive script runs fixed 1/60 s frames as fast as they draw.
+/// </summary>
+internal sealed class GameWindow : IDisposable
+{
+    private const int default_width = 1280;
+    private const int default_height = 720;
+    private const float drive_frame_seconds = 1f / DriveScript.FramesPerSecond;
+    private static readonly Raylib_cs.Color background = new(16, 20, 24, 255);
+
+    private readonly Runtime runtime;
+    private readonly FontBook fonts;
+    private readonly AtlasTexture atlas;
+    private readonly FrameRenderer renderer;
+    private readonly FrameCollector collector;
+    private bool quitting;
+
+    public GameWindow(Runtime runtime, bool realTime)
+    {
+        this.runtime = runtime;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(realTime ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(default_width, default_height, "Stonewatch");
+        if (!Raylib.IsWindowReady())
+        {
+            throw new InvalidOperationException("The window could not be opened (is there a display?).");
+        }
+        // Escape is the game's back key, not a way out of the window
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(640, 360);
+        if (realTime)
+        {
+            Raylib.SetTargetFPS(60);
+        }
+        string assets = Path.Combine(AppContext.BaseDirectory, "assets");
+        atlas = AtlasTexture.Load(assets, out var index);
+        runtime.Atlas = index;
+        fonts = new FontBook(Path.Combine(assets, "fonts"), FontCoverage.Initial(Path.Combine(runtime.Resources.ContentRoot, "Datas")));
+        runtime.TextMetrics = new RaylibTextMetrics(fonts);
+        renderer = new FrameRenderer(fonts, atlas);
+        collector = new FrameCollector(runtime);
+    }
+
+    /// <summary>Leaves the frame loop after the current frame: the window's close button and a script's quit come here.</summary>
+    public void RequestQuit() => quitting = true;
+
+    /// <summary>Runs frames until the game quits; a drive script's failing step ends the run by its exception.</summary>
+    public void Run(ScriptDriver? driver)
+    {
+        while (!quitting)
+        {
+            if (Raylib.WindowShouldClose())
+            {
+                RequestQuit();
+                break;
+            }
+            RunFrame(driver);
+        }
+    }
+
+    private void RunFrame(ScriptDriver? driver)
+    {
+        var viewport = runtime.Viewport;
+        viewport.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        float seconds;
+        if (driver is null)
+        {
+            WindowInput.Read(runtime.Input, viewport);
+            seconds = Raylib.GetFrameTime();
+        }
+        else
+        {
+            driver.BeginFrame(runtime);
+            if (driver.WantsQuit)
+            {
+                RequestQuit();
+                return;
+            }
+            seconds = drive_frame_seconds;
+        }
+        if (runtime.Input.WasPressed("F11"))
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+        runtime.Loop.Tick(seconds);
+        runtime.Input.EndFrame();
+
+        var list = collector.Collect();
+        if (runtime.World.Roots.Count == 0)
+        {
+            IdleCard.Draw(list, runtime);
+        }
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(background);
+        renderer.Draw(list, PixelSpace.World(viewport, Vector2.Zero, 5f), PixelSpace.Canvas(viewport));
+        if (driver?.ScreenshotFile is { } file)
+        {
+            Screenshot.Save(file);
+        }
+        Raylib.EndDrawing();
+    }
+
+    public void Dispose()
+    {
+        fonts.Dispose();
+        atlas.Dispose();
+        Raylib.CloseWindow();
+    }
+}

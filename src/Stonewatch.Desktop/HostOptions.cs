@@ -1,0 +1,75 @@
+using System.Globalization;
+
+namespace Stonewatch.Desktop;
+
+/// <summary>The window's command line, parsed; <see cref="Error"/> is set instead when it makes no sense.</summary>
+internal sealed record HostOptions
+{
+    public const string Usage = """
+        usage: Stonewatch.Desktop [options]
+          --data-dir DIR     keep saves in DIR instead of the per-user data folder
+          --lang ko|en       text language (default: the system's)
+          --seed N           seed of the game's randomness (default: from the clock)
+          --screen NAME      open one registered screen directly
+          --drive FILE       run a script of steps in the window at a fixed 60 frames a second, then quit
+          --help             show this text
+        """;
+
+    public string? DataDir { get; init; }
+    public string? Language { get; init; }
+    public int? Seed { get; init; }
+    public string? Screen { get; init; }
+    public string? DriveFile { get; init; }
+    public bool Help { get; init; }
+
+    /// <summary>Why the command line was refused, or null.</summary>
+    public string? Error { get; init; }
+
+    public static HostOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new HostOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string option = args[i];
+            if (option is "--help" or "-h")
+            {
+                options = options with { Help = true };
+                continue;
+            }
+            if (option is not ("--data-dir" or "--lang" or "--seed" or "--screen" or "--drive"))
+            {
+                return Refuse($"unknown option \"{option}\"");
+            }
+            if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            {
+                return Refuse($"{option} needs a value");
+            }
+            string value = args[++i];
+            switch (option)
+            {
+                case "--data-dir":
+                    options = options with { DataDir = value };
+                    break;
+                case "--lang" when value is "ko" or "en":
+                    options = options with { Language = value };
+                    break;
+                case "--lang":
+                    return Refuse($"--lang takes ko or en, not \"{value}\"");
+                case "--seed" when int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed):
+                    options = options with { Seed = seed };
+                    break;
+                case "--seed":
+                    return Refuse($"--seed takes a whole number, not \"{value}\"");
+                case "--screen":
+                    options = options with { Screen = value };
+                    break;
+                default:
+                    options = options with { DriveFile = value };
+                    break;
+            }
+        }
+        return options;
+    }
+
+    private static HostOptions Refuse(string error) => new() { Error = error };
+}

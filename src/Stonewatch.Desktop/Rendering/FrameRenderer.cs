@@ -1,0 +1,140 @@
+using System.Numerics;
+using Raylib_cs;
+using Stonewatch.Desktop.Text;
+using Stonewatch.Platform.Render;
+using RayColor = Raylib_cs.Color;
+
+namespace Stonewatch.Desktop.Rendering;
+
+/// <summary>
+/// Draws a collected frame: the world's commands in their sort order through the world camera, then the canvas's
+/// in the order the UI added them. Allocates nothing once its buffers have grown to the frame's longest text.
+/// </summary>
+internal sealed class FrameRenderer(FontBook fonts, AtlasTexture atlas)
+{
+    private readonly ScissorStack clips = new();
+    private int[] codepoints = new int[256];
+
+    public void Draw(DrawList list, PixelSpace world, PixelSpace canvas)
+    {
+        RequireGlyphs(list);
+        var order = list.WorldOrder();
+        for (int i = 0; i < order.Length; i++)
+        {
+            DrawCommand(list[order[i]], world);
+        }
+        clips.Reset();
+        for (int i = 0; i < list.Count; i++)
+        {
+            ref readonly var command = ref list[i];
+            if (command.Layer == DrawLayer.Ui)
+            {
+                DrawCommand(command, canvas);
+            }
+        }
+        clips.Reset();
+    }
+
+    // every text of the frame is checked before any is drawn, so new glyphs cost one font rebuild, not one per label
+    private void RequireGlyphs(DrawList list)
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            ref readonly var command = ref list[i];
+            if (command.Shape == DrawShape.Text && command.Text is { } text)
+            {
+                fonts.Require(text.AsSpan(command.TextStart, command.TextLength));
+            }
+        }
+        fonts.Refresh();
+    }
+
+    private void DrawCommand(in DrawCommand command, PixelSpace space)
+    {
+        switch (command.Shape)
+        {
+            case DrawShape.Rect:
+                DrawRect(command, space);
+                break;
+            case DrawShape.Sprite:
+                DrawSprite(command, space);
+                break;
+            case DrawShape.Text:
+                DrawText(command, space);
+                break;
+            case DrawShape.Circle:
+                Raylib.DrawCircleV(space.ToPixel(command.Center), space.ToPixels(command.Size.X * 0.5f), ToRaylib(command.Color));
+                break;
+            case DrawShape.Line:
+                Raylib.DrawLineEx(space.ToPixel(command.Center), space.ToPixel(command.End), MathF.Max(1f, space.ToPixels(command.Size.X)), ToRaylib(command.Color));
+                break;
+            case DrawShape.Pie:
+                DrawPie(command, space);
+                break;
+            case DrawShape.ClipBegin:
+                clips.Push(PixelRect(command, space));
+                break;
+            case DrawShape.ClipEnd:
+                clips.Pop();
+                break;
+        }
+    }
+
+    private static void DrawRect(in DrawCommand command, PixelSpace space)
+    {
+        var rect = PixelRect(command, space);
+        var center = space.ToPixel(command.Center);
+        var size = new Vector2(rect.Width, rect.Height);
+        // raylib turns clockwise on a y-down screen; the game's degrees turn counter-clockwise with y up
+        Raylib.DrawRectanglePro(new Rectangle(center.X, center.Y, size.X, size.Y), size * 0.5f, -command.Rotation, ToRaylib(command.Color));
+    }
+
+    private void DrawSprite(in DrawCommand command, PixelSpace space)
+    {
+        var frame = command.Frame;
+        if (frame.IsEmpty || !atlas.IsLoaded)
+        {
+            DrawRect(command, space);
+            return;
+        }
+        var center = space.ToPixel(command.Center);
+        var size = new Vector2(space.ToPixels(command.Size.X), space.ToPixels(command.Size.Y));
+        var source = new Rectangle(frame.X, frame.Y, command.FlipX ? -frame.Width : frame.Width, frame.Height);
+        Raylib.DrawTexturePro(atlas.Texture, source, new Rectangle(center.X, center.Y, size.X, size.Y), size * 0.5f, -command.Rotation, ToRaylib(command.Color));
+    }
+
+    private unsafe void DrawText(in DrawCommand command, PixelSpace space)
+    {
+        if (command.Text is not { } text || command.TextLength <= 0)
+        {
+            return;
+        }
+        int count = Codepoints.Decode(text.AsSpan(command.TextStart, command.TextLength), ref codepoints);
+        fixed (int* glyphs = codepoints)
+        {
+            Raylib.DrawTextCodepoints(fonts.Get(command.Bold), glyphs, count, space.ToPixel(command.Center),
+                space.ToPixels(command.FontSize), FontBook.Spacing, ToRaylib(command.Color));
+        }
+    }
+
+    private static void DrawPie(in DrawCommand command, PixelSpace space)
+    {
+        float fill = Math.Clamp(command.FillAmount, 0f, 1f);
+        if (fill <= 0f)
+        {
+            return;
+        }
+        // raylib's angles run clockwise on screen from 3 o'clock, so 12 o'clock is -90
+        Raylib.DrawCircleSector(space.ToPixel(command.Center), space.ToPixels(command.Size.X * 0.5f), -90f, -90f + 360f * fill, 0, ToRaylib(command.Color));
+    }
+
+    private static Rectangle PixelRect(in DrawCommand command, PixelSpace space)
+    {
+        var center = space.ToPixel(command.Center);
+        float width = MathF.Abs(space.ToPixels(command.Size.X));
+        float height = MathF.Abs(space.ToPixels(command.Size.Y));
+        return new Rectangle(center.X - width * 0.5f, center.Y - height * 0.5f, width, height);
+    }
+
+    private static RayColor ToRaylib(Platform.Render.Color color) => new(color.R8, color.G8, color.B8, color.A8);
+}

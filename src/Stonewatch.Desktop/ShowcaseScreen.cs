@@ -1,0 +1,36 @@
+using System.Numerics;
+using Stonewatch.Platform;
+using Stonewatch.Platform.Render;
+
+namespace Stonewatch.Desktop;
+
+// Temporary: exercises the renderer until the game's own screens exist; removed before the branch lands.
+internal sealed class ShowcaseScreen : Component, IWorldDrawable
+{
+    private const string latin = "Stonewatch — the wall holds. 0123456789";
+    private const string hangul = "성벽을 지켜라! 영웅 소환 — 한국어 글꼴";
+
+    public static void Register(Runtime runtime) => runtime.Screens.Register("Showcase", static () =>
+    {
+        var root = new GameObject("Showcase");
+        root.AddComponent(new ShowcaseScreen());
+        return root;
+    });
+
+    public void Draw(DrawList list)
+    {
+        list.Rect(DrawLayer.World, new Vector2(0f, -3.5f), new Vector2(30f, 3f), Color.FromHex("4A5A3A"), sort: 10f);
+        list.Rect(DrawLayer.World, new Vector2(-4f, 0f), new Vector2(2f, 1f), Color.FromHex("8899AA"), rotation: 30f);
+        list.Circle(DrawLayer.World, new Vector2(4f, 2f), 1.5f, Color.FromHex("F0C040"));
+        list.Line(DrawLayer.World, new Vector2(-6f, -2f), new Vector2(6f, 2f), 0.1f, Color.red);
+        list.Pie(DrawLayer.World, new Vector2(0f, 2f), 2f, 0.25f, Color.green);
+        list.Text(DrawLayer.World, "world", 0, 5, new Vector2(-1f, -1f), 0.6f, Color.white);
+        list.Rect(DrawLayer.Ui, new Vector2(0f, 250f), new Vector2(900f, 160f), Color.FromHex("223344").WithAlpha(0.9f));
+        list.Text(DrawLayer.Ui, latin, 0, latin.Length, new Vector2(-420f, 310f), 40f, Color.white, bold: true);
+        list.Text(DrawLayer.Ui, hangul, 0, hangul.Length, new Vector2(-420f, 250f), 40f, Color.FromHex("FFD700"));
+        list.BeginClip(DrawLayer.Ui, new Vector2(400f, -250f), new Vector2(200f, 100f));
+        list.Circle(DrawLayer.Ui, new Vector2(400f, -250f), 180f, Color.FromHex("CC4466"));
+        list.EndClip(DrawLayer.Ui);
+        list.Text(DrawLayer.Ui, latin, 0, 10, new Vector2(-600f, -300f), 14f, Color.white);
+    }
+}
