@@ -104,10 +104,7 @@ internal sealed class GameWindow : IDisposable
         Raylib.BeginDrawing();
         Raylib.ClearBackground(background);
         renderer.Draw(list, PixelSpace.World(viewport, Vector2.Zero, 5f), PixelSpace.Canvas(viewport));
-        if (driver?.ScreenshotFile is { } file)
-        {
-            Screenshot.Save(file);
-        }
+        driver?.FrameDrawn();
         Raylib.EndDrawing();
     }
 

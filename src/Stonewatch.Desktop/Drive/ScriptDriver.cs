@@ -1,3 +1,4 @@
+using Stonewatch.Desktop.Rendering;
 using Stonewatch.Platform;
 
 namespace Stonewatch.Desktop.Drive;
@@ -11,9 +12,7 @@ internal sealed class ScriptDriver(DriveScript script)
 {
     private int next;
     private int framesToWait;
-
-    /// <summary>Where this frame's picture goes once drawn, or null.</summary>
-    public string? ScreenshotFile { get; private set; }
+    private DriveStep? screenshot;
 
     /// <summary>Set once the script says quit or has no steps left.</summary>
     public bool WantsQuit { get; private set; }
@@ -21,7 +20,7 @@ internal sealed class ScriptDriver(DriveScript script)
     /// <summary>Applies what is due before this frame's tick; throws <see cref="DriveStepException"/> when a step cannot be done.</summary>
     public void BeginFrame(Runtime runtime)
     {
-        ScreenshotFile = null;
+        screenshot = null;
         if (framesToWait > 0)
         {
             framesToWait--;
@@ -40,6 +39,23 @@ internal sealed class ScriptDriver(DriveScript script)
         WantsQuit = true;
     }
 
+    /// <summary>Call once the frame is drawn, before it is shown: saves the picture a screenshot step asked for.</summary>
+    public void FrameDrawn()
+    {
+        if (screenshot is null)
+        {
+            return;
+        }
+        try
+        {
+            Screenshot.Save(screenshot.Argument);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new DriveStepException(screenshot, failure.Message);
+        }
+    }
+
     private void Apply(DriveStep step, Runtime runtime)
     {
         switch (step.Action)
@@ -51,7 +67,7 @@ internal sealed class ScriptDriver(DriveScript script)
                 runtime.Input.PressKey(step.Argument);
                 break;
             case DriveAction.Screenshot:
-                ScreenshotFile = step.Argument;
+                screenshot = step;
                 break;
             case DriveAction.Quit:
                 WantsQuit = true;

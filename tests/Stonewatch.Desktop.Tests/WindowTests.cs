@@ -1,0 +1,45 @@
+namespace Stonewatch.Desktop.Tests;
+
+/// <summary>The real window under an X server, driven by scripts.</summary>
+public sealed class WindowTests
+{
+    [DisplayFact]
+    public void Scripted_run_saves_a_drawn_screenshot_of_the_window_and_exits_cleanly()
+    {
+        using var folder = new TempFolder();
+        string shot = Path.Combine(folder.Path, "shots", "nested", "boot.png");
+        string script = folder.Write("boot.drive", $"""
+            # let the first screen settle, then keep a picture of it
+            wait 0.5
+            screenshot "{shot}"
+            quit
+            """);
+
+        var run = DesktopProcess.Run(folder.Path, DisplayFactAttribute.Display, "--drive", script, "--seed", "7");
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
+        Assert.True(File.Exists(shot), $"no screenshot at {shot}: {run.Errors}");
+        var image = ScreenshotImage.Read(shot);
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        // a blank or single-fill window has one or two colours; drawn shapes and smoothed text have many
+        Assert.True(image.DistinctColors >= 16, $"the screenshot has only {image.DistinctColors} colours");
+    }
+
+    [DisplayFact]
+    public void Step_whose_target_matches_nothing_fails_the_run_naming_line_and_step()
+    {
+        using var folder = new TempFolder();
+        string script = folder.Write("missing.drive", """
+            wait 0.1
+            click Nowhere/Btn_Missing
+            screenshot never.png
+            """);
+
+        var run = DesktopProcess.Run(folder.Path, DisplayFactAttribute.Display, "--drive", script);
+
+        Assert.NotEqual(0, run.ExitCode);
+        Assert.Contains("line 2", run.Errors);
+        Assert.Contains("click Nowhere/Btn_Missing", run.Errors);
+        Assert.False(File.Exists(Path.Combine(folder.Path, "never.png")), "steps after the failing one still ran");
+    }
+}
