@@ -29,12 +29,17 @@ internal sealed class GameWindow : IDisposable
     public GameWindow(Runtime runtime, bool realTime)
     {
         this.runtime = runtime;
+        // raylib's window library crashes rather than fail when Linux has no X server to talk to
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            throw new WindowUnavailableException("There is no X display to open the window on (DISPLAY is unset).");
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(realTime ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
         Raylib.InitWindow(default_width, default_height, "Stonewatch");
         if (!Raylib.IsWindowReady())
         {
-            throw new InvalidOperationException("The window could not be opened (is there a display?).");
+            throw new WindowUnavailableException("The window could not be opened.");
         }
         // Escape is the game's back key, not a way out of the window
         Raylib.SetExitKey(KeyboardKey.Null);

@@ -49,7 +49,17 @@ internal static class Program
             return exit_usage;
         }
 
-        var window = new GameWindow(runtime, realTime: driver is null);
+        GameWindow window;
+        try
+        {
+            window = new GameWindow(runtime, realTime: driver is null);
+        }
+        catch (WindowUnavailableException failure)
+        {
+            Console.Error.WriteLine($"stonewatch: {failure.Message}");
+            runtime.Dispose();
+            return exit_failed;
+        }
         try
         {
             if (screen is not null)
