@@ -1,5 +1,5 @@
-using System.Numerics;
 using Raylib_cs;
+using Stonewatch.Desktop.Audio;
 using Stonewatch.Desktop.Drive;
 using Stonewatch.Desktop.Rendering;
 using Stonewatch.Desktop.Text;
@@ -9,8 +9,9 @@ using Stonewatch.Platform.Render;
 namespace Stonewatch.Desktop;
 
 /// <summary>
-/// The game's window: each frame it feeds input to the runtime, ticks it, collects its drawing and draws it.
-/// Interactive play follows the real clock; a drive script runs fixed 1/60 s frames as fast as they draw.
+/// The game's window and what it owns (fonts, atlas, sound). Each frame it feeds input to the runtime, ticks it,
+/// collects its drawing and draws it. Play follows the real clock; a drive script runs fixed 1/60 s frames as
+/// fast as they draw. Closing the window and a script's quit both go through the game's own quit.
 /// </summary>
 internal sealed class GameWindow : IDisposable
 {
@@ -22,9 +23,9 @@ internal sealed class GameWindow : IDisposable
     private readonly Runtime runtime;
     private readonly FontBook fonts;
     private readonly AtlasTexture atlas;
+    private readonly RaylibAudioBackend audio;
     private readonly FrameRenderer renderer;
     private readonly FrameCollector collector;
-    private bool quitting;
 
     public GameWindow(Runtime runtime, bool realTime)
     {
@@ -35,7 +36,7 @@ internal sealed class GameWindow : IDisposable
             throw new WindowUnavailableException("There is no X display to open the window on (DISPLAY is unset).");
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(realTime ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(default_width, default_height, "Stonewatch");
         if (!Raylib.IsWindowReady())
         {
@@ -44,30 +45,28 @@ internal sealed class GameWindow : IDisposable
         // Escape is the game's back key, not a way out of the window
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(640, 360);
-        if (realTime)
-        {
-            Raylib.SetTargetFPS(60);
-        }
+        DeviceBridge.Connect(runtime.Device, applyFrameWishes: realTime);
+
         string assets = Path.Combine(AppContext.BaseDirectory, "assets");
         atlas = AtlasTexture.Load(assets, out var index);
         runtime.Atlas = index;
         fonts = new FontBook(Path.Combine(assets, "fonts"), FontCoverage.Initial(Path.Combine(runtime.Resources.ContentRoot, "Datas")));
         runtime.TextMetrics = new RaylibTextMetrics(fonts);
+        audio = new RaylibAudioBackend(assets, runtime.Log.Warning);
+        runtime.Audio.Backend = audio;
         renderer = new FrameRenderer(fonts, atlas);
         collector = new FrameCollector(runtime);
     }
 
-    /// <summary>Leaves the frame loop after the current frame: the window's close button and a script's quit come here.</summary>
-    public void RequestQuit() => quitting = true;
-
     /// <summary>Runs frames until the game quits; a drive script's failing step ends the run by its exception.</summary>
     public void Run(ScriptDriver? driver)
     {
-        while (!quitting)
+        var device = runtime.Device;
+        while (!device.QuitRequested)
         {
             if (Raylib.WindowShouldClose())
             {
-                RequestQuit();
+                device.Quit();
                 break;
             }
             RunFrame(driver);
@@ -89,7 +88,7 @@ internal sealed class GameWindow : IDisposable
             driver.BeginFrame(runtime);
             if (driver.WantsQuit)
             {
-                RequestQuit();
+                runtime.Device.Quit();
                 return;
             }
             seconds = drive_frame_seconds;
@@ -100,21 +99,24 @@ internal sealed class GameWindow : IDisposable
         }
         runtime.Loop.Tick(seconds);
         runtime.Input.EndFrame();
+        audio.Update();
 
         var list = collector.Collect();
         if (runtime.World.Roots.Count == 0)
         {
             IdleCard.Draw(list, runtime);
         }
+        var camera = runtime.Camera;
         Raylib.BeginDrawing();
         Raylib.ClearBackground(background);
-        renderer.Draw(list, PixelSpace.World(viewport, Vector2.Zero, 5f), PixelSpace.Canvas(viewport));
+        renderer.Draw(list, PixelSpace.World(viewport, camera.DrawnCenter, camera.orthographicSize), PixelSpace.Canvas(viewport));
         driver?.FrameDrawn();
         Raylib.EndDrawing();
     }
 
     public void Dispose()
     {
+        audio.Dispose();
         fonts.Dispose();
         atlas.Dispose();
         Raylib.CloseWindow();

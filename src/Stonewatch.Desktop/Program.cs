@@ -40,6 +40,14 @@ internal static class Program
 
         var runtime = new Runtime(options.Seed ?? Random.Shared.Next());
         runtime.Log.Sink = static entry => Console.Error.WriteLine($"[{entry.Level}] {entry.Text}");
+        if (options.Language is { } language)
+        {
+            runtime.Device.SystemLanguage = language;
+        }
+        if (options.DataDir is { } dataDir)
+        {
+            runtime.UseDataFolder(dataDir);
+        }
         HostScreens.RegisterAll(runtime);
         string? screen = options.Screen ?? (runtime.Screens.IsRegistered(HostScreens.StartScreen) ? HostScreens.StartScreen : null);
         if (screen is not null && !runtime.Screens.IsRegistered(screen))

@@ -19,12 +19,12 @@ internal sealed class ShowcaseScreen : Component, IWorldDrawable
 
     public void Draw(DrawList list)
     {
-        list.Rect(DrawLayer.World, new Vector2(0f, -3.5f), new Vector2(30f, 3f), Color.FromHex("4A5A3A"), sort: 10f);
-        list.Rect(DrawLayer.World, new Vector2(-4f, 0f), new Vector2(2f, 1f), Color.FromHex("8899AA"), rotation: 30f);
-        list.Circle(DrawLayer.World, new Vector2(4f, 2f), 1.5f, Color.FromHex("F0C040"));
-        list.Line(DrawLayer.World, new Vector2(-6f, -2f), new Vector2(6f, 2f), 0.1f, Color.red);
-        list.Pie(DrawLayer.World, new Vector2(0f, 2f), 2f, 0.25f, Color.green);
-        list.Text(DrawLayer.World, "world", 0, 5, new Vector2(-1f, -1f), 0.6f, Color.white);
+        list.Rect(DrawLayer.World, new Vector2(0f, -350f), new Vector2(3000f, 300f), Color.FromHex("4A5A3A"), sort: 10f);
+        list.Rect(DrawLayer.World, new Vector2(-400f, 0f), new Vector2(200f, 100f), Color.FromHex("8899AA"), rotation: 30f);
+        list.Circle(DrawLayer.World, new Vector2(400f, 200f), 150f, Color.FromHex("F0C040"));
+        list.Line(DrawLayer.World, new Vector2(-600f, -200f), new Vector2(600f, 200f), 10f, Color.red);
+        list.Pie(DrawLayer.World, new Vector2(0f, 200f), 200f, 0.25f, Color.green);
+        list.Text(DrawLayer.World, "world", 0, 5, new Vector2(-100f, -100f), 60f, Color.white);
         list.Rect(DrawLayer.Ui, new Vector2(0f, 250f), new Vector2(900f, 160f), Color.FromHex("223344").WithAlpha(0.9f));
         list.Text(DrawLayer.Ui, latin, 0, latin.Length, new Vector2(-420f, 310f), 40f, Color.white, bold: true);
         list.Text(DrawLayer.Ui, hangul, 0, hangul.Length, new Vector2(-420f, 250f), 40f, Color.FromHex("FFD700"));

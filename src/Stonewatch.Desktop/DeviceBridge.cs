@@ -1,0 +1,34 @@
+using Raylib_cs;
+using Stonewatch.Platform.Devices;
+
+namespace Stonewatch.Desktop;
+
+/// <summary>Carries the game's device wishes to the window: frame rate, vertical sync and the browser.</summary>
+internal static class DeviceBridge
+{
+    /// <summary>Connects <paramref name="device"/>; a driven window keeps its own unthrottled pace, so only play applies frame wishes.</summary>
+    public static void Connect(DeviceService device, bool applyFrameWishes)
+    {
+        device.BrowserOpener = static uri => Raylib.OpenURL(uri.AbsoluteUri);
+        if (!applyFrameWishes)
+        {
+            return;
+        }
+        ApplyFrameWishes(device);
+        device.DisplaySettingsChanged += () => ApplyFrameWishes(device);
+    }
+
+    // keep-awake has no raylib counterpart; desktops rarely sleep while a window is being played
+    private static void ApplyFrameWishes(DeviceService device)
+    {
+        Raylib.SetTargetFPS(device.TargetFrameRate);
+        if (device.VSyncCount > 0)
+        {
+            Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        }
+        else
+        {
+            Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        }
+    }
+}
