@@ -5,7 +5,7 @@ using Stonewatch.Platform.Render;
 namespace Stonewatch.Desktop;
 
 // Temporary: exercises the renderer until the game's own screens exist; removed before the branch lands.
-internal sealed class ShowcaseScreen : Component, IWorldDrawable
+internal sealed class ShowcaseScreen : Behaviour, IWorldDrawable
 {
     private const string latin = "Stonewatch — the wall holds. 0123456789";
     private const string hangul = "성벽을 지켜라! 영웅 소환 — 한국어 글꼴";
@@ -16,6 +16,14 @@ internal sealed class ShowcaseScreen : Component, IWorldDrawable
         root.AddComponent(new ShowcaseScreen());
         return root;
     });
+
+    public override void Start()
+    {
+        var audio = Runtime.Current.Audio;
+        audio.Music.clip = "test_music";
+        audio.Music.Play();
+        audio.PlayOneShot("test_blip");
+    }
 
     public void Draw(DrawList list)
     {
@@ -32,5 +40,10 @@ internal sealed class ShowcaseScreen : Component, IWorldDrawable
         list.Circle(DrawLayer.Ui, new Vector2(400f, -250f), 180f, Color.FromHex("CC4466"));
         list.EndClip(DrawLayer.Ui);
         list.Text(DrawLayer.Ui, latin, 0, 10, new Vector2(-600f, -300f), 14f, Color.white);
+        var atlas = Runtime.Current.Atlas;
+        list.Sprite(DrawLayer.World, atlas.Get("boss_dragon"), new Vector2(-200f, -150f), new Vector2(200f, 200f), Color.white, sort: 20f);
+        list.Sprite(DrawLayer.World, atlas.Get("enemy_goblin"), new Vector2(100f, -150f), new Vector2(120f, 120f), Color.white, sort: 20f, flipX: true);
+        list.Sprite(DrawLayer.Ui, atlas.Get("button_green"), new Vector2(-300f, -200f), new Vector2(200f, 70f), Color.white);
+        list.Sprite(DrawLayer.Ui, atlas.Get("currency_gold"), new Vector2(-500f, -200f), new Vector2(48f, 48f), Color.white, rotation: 20f);
     }
 }
