@@ -52,6 +52,7 @@ internal sealed class GameWindow : IDisposable
         runtime.Atlas = index;
         fonts = new FontBook(Path.Combine(assets, "fonts"), FontCoverage.Initial(Path.Combine(runtime.Resources.ContentRoot, "Datas")));
         runtime.TextMetrics = new RaylibTextMetrics(fonts);
+        ScreenGlyphs.Watch(runtime, fonts);
         audio = new RaylibAudioBackend(assets, runtime.Log.Warning);
         runtime.Audio.Backend = audio;
         renderer = new FrameRenderer(fonts, atlas);

@@ -1,21 +1,41 @@
 using System.Numerics;
 using Stonewatch.Platform;
 using Stonewatch.Platform.Render;
+using Stonewatch.Platform.Ui;
 
 namespace Stonewatch.Desktop;
 
-// Temporary: exercises the renderer until the game's own screens exist; removed before the branch lands.
+// Temporary: exercises the renderer and the driver until the game's own screens exist; removed before the branch lands.
 internal sealed class ShowcaseScreen : Behaviour, IWorldDrawable
 {
-    private const string latin = "Stonewatch — the wall holds. 0123456789";
-    private const string hangul = "성벽을 지켜라! 영웅 소환 — 한국어 글꼴";
+    private int clicks;
 
     public static void Register(Runtime runtime) => runtime.Screens.Register("Showcase", static () =>
     {
         var root = new GameObject("Showcase");
         root.AddComponent(new ShowcaseScreen());
+        var panel = root.AddChild("Panel", new Sprite("frame_parchment") { Kind = SpriteKind.Sliced, Size = new Vector2(700f, 300f) });
+        panel.transform.localPosition = new Vector3(0f, 150f, 0f);
+        var title = panel.AddChild("Lbl_Title", new Label { Text = "[FFD700]성벽[-]을 지켜라 — Hold the wall", FontSize = 40f, Size = new Vector2(640f, 60f), Bold = true, color = Color.black });
+        title.transform.localPosition = new Vector3(0f, 90f, 0f);
+        var status = panel.AddChild("Lbl_Status", new Label { Text = "준비", FontSize = 30f, Size = new Vector2(640f, 50f), color = Color.FromHex("402010") });
+        status.transform.localPosition = new Vector3(0f, 20f, 0f);
+        var button = panel.AddChild("Btn_Start", new Sprite("button_green") { Kind = SpriteKind.Sliced, Size = new Vector2(220f, 70f) }, new Button());
+        button.transform.localPosition = new Vector3(0f, -80f, 0f);
+        button.AddChild("Lbl_Start", new Label { Text = "Start", FontSize = 32f, Size = new Vector2(200f, 50f), Bold = true });
+        var hidden = root.AddChild("Btn_Hidden", new Sprite("button_red") { Size = new Vector2(100f, 40f), alpha = 0f }, new Button());
+        hidden.transform.localPosition = new Vector3(400f, -300f, 0f);
         return root;
     });
+
+    public override void Awake()
+    {
+        Find<Button>("Panel/Btn_Start").Clicked += () =>
+        {
+            clicks++;
+            Find<Label>("Panel/Lbl_Status").Text = $"눌렀다! 횟수 {clicks} · Clicked {clicks}";
+        };
+    }
 
     public override void Start()
     {
@@ -32,18 +52,8 @@ internal sealed class ShowcaseScreen : Behaviour, IWorldDrawable
         list.Circle(DrawLayer.World, new Vector2(400f, 200f), 150f, Color.FromHex("F0C040"));
         list.Line(DrawLayer.World, new Vector2(-600f, -200f), new Vector2(600f, 200f), 10f, Color.red);
         list.Pie(DrawLayer.World, new Vector2(0f, 200f), 200f, 0.25f, Color.green);
-        list.Text(DrawLayer.World, "world", 0, 5, new Vector2(-100f, -100f), 60f, Color.white);
-        list.Rect(DrawLayer.Ui, new Vector2(0f, 250f), new Vector2(900f, 160f), Color.FromHex("223344").WithAlpha(0.9f));
-        list.Text(DrawLayer.Ui, latin, 0, latin.Length, new Vector2(-420f, 310f), 40f, Color.white, bold: true);
-        list.Text(DrawLayer.Ui, hangul, 0, hangul.Length, new Vector2(-420f, 250f), 40f, Color.FromHex("FFD700"));
-        list.BeginClip(DrawLayer.Ui, new Vector2(400f, -250f), new Vector2(200f, 100f));
-        list.Circle(DrawLayer.Ui, new Vector2(400f, -250f), 180f, Color.FromHex("CC4466"));
-        list.EndClip(DrawLayer.Ui);
-        list.Text(DrawLayer.Ui, latin, 0, 10, new Vector2(-600f, -300f), 14f, Color.white);
         var atlas = Runtime.Current.Atlas;
-        list.Sprite(DrawLayer.World, atlas.Get("boss_dragon"), new Vector2(-200f, -150f), new Vector2(200f, 200f), Color.white, sort: 20f);
-        list.Sprite(DrawLayer.World, atlas.Get("enemy_goblin"), new Vector2(100f, -150f), new Vector2(120f, 120f), Color.white, sort: 20f, flipX: true);
-        list.Sprite(DrawLayer.Ui, atlas.Get("button_green"), new Vector2(-300f, -200f), new Vector2(200f, 70f), Color.white);
-        list.Sprite(DrawLayer.Ui, atlas.Get("currency_gold"), new Vector2(-500f, -200f), new Vector2(48f, 48f), Color.white, rotation: 20f);
+        list.Sprite(DrawLayer.World, atlas.Get("boss_dragon"), new Vector2(-200f, -250f), new Vector2(200f, 200f), Color.white, sort: 20f);
+        list.Sprite(DrawLayer.World, atlas.Get("enemy_goblin"), new Vector2(100f, -250f), new Vector2(120f, 120f), Color.white, sort: 20f, flipX: true);
     }
 }

@@ -73,7 +73,38 @@ internal sealed class ScriptDriver(DriveScript script)
                 WantsQuit = true;
                 break;
             default:
-                throw new DriveStepException(step, "widgets cannot be reached before the UI toolkit is in the game");
+                ActOnWidget(step, runtime);
+                break;
+        }
+    }
+
+    private static void ActOnWidget(DriveStep step, Runtime runtime)
+    {
+        var widget = DriveTargets.Find(runtime, step.Target, out string reason)
+            ?? throw new DriveStepException(step, reason);
+        var ui = runtime.Ui;
+        try
+        {
+            switch (step.Action)
+            {
+                case DriveAction.Click:
+                    ui.Click(widget);
+                    break;
+                case DriveAction.Press:
+                    ui.Press(widget);
+                    break;
+                case DriveAction.Release:
+                    ui.Release(widget);
+                    break;
+                default:
+                    ui.Drag(widget, step.Delta);
+                    break;
+            }
+        }
+        catch (InvalidOperationException refused)
+        {
+            // the toolkit says why a player could not do it either: hidden, disabled, covered
+            throw new DriveStepException(step, refused.Message);
         }
     }
 }
