@@ -23,6 +23,10 @@ internal sealed class ShowcaseScreen : Behaviour, IWorldDrawable
         var button = panel.AddChild("Btn_Start", new Sprite("button_green") { Kind = SpriteKind.Sliced, Size = new Vector2(220f, 70f) }, new Button());
         button.transform.localPosition = new Vector3(0f, -80f, 0f);
         button.AddChild("Lbl_Start", new Label { Text = "Start", FontSize = 32f, Size = new Vector2(200f, 50f), Bold = true });
+        var figure = Stonewatch.Platform.Rig.FigureBuilder.Build(new Stonewatch.Platform.Rig.FigureSpec { HeadSprite = "hero_elf_man", Weapon = Stonewatch.Platform.Rig.WeaponKind.Sword1H, Shield = true });
+        figure.transform.localPosition = new Vector3(520f, -280f, 0f);
+        figure.transform.localScale = new Vector3(3f, 3f, 1f);
+        figure.SetParent(root);
         var hidden = root.AddChild("Btn_Hidden", new Sprite("button_red") { Size = new Vector2(100f, 40f), alpha = 0f }, new Button());
         hidden.transform.localPosition = new Vector3(400f, -300f, 0f);
         return root;
@@ -43,11 +47,12 @@ internal sealed class ShowcaseScreen : Behaviour, IWorldDrawable
         audio.Music.clip = "test_music";
         audio.Music.Play();
         audio.PlayOneShot("test_blip");
+        Stonewatch.Platform.Fx.Effects.Play("Firework", new Vector3(-450f, 250f, 0f));
     }
 
     public void Draw(DrawList list)
     {
-        list.Rect(DrawLayer.World, new Vector2(0f, -350f), new Vector2(3000f, 300f), Color.FromHex("4A5A3A"), sort: 10f);
+        list.Rect(DrawLayer.World, new Vector2(0f, -350f), new Vector2(3000f, 300f), Color.FromHex("4A5A3A"), sort: -100f);
         list.Rect(DrawLayer.World, new Vector2(-400f, 0f), new Vector2(200f, 100f), Color.FromHex("8899AA"), rotation: 30f);
         list.Circle(DrawLayer.World, new Vector2(400f, 200f), 150f, Color.FromHex("F0C040"));
         list.Line(DrawLayer.World, new Vector2(-600f, -200f), new Vector2(600f, 200f), 10f, Color.red);
