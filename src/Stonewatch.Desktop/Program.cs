@@ -3,7 +3,7 @@ using Stonewatch.Platform;
 
 namespace Stonewatch.Desktop;
 
-/// <summary>Starts the game in its window. Exit codes: 0 done, 1 a drive step failed, 2 a bad command line or script.</summary>
+/// <summary>Starts the game in its window. Exit codes: 0 done, 1 a drive step failed or a driven game logged an error, 2 a bad command line or script.</summary>
 internal static class Program
 {
     private const int exit_ok = 0;
@@ -39,7 +39,12 @@ internal static class Program
         }
 
         var runtime = new Runtime(options.Seed ?? Random.Shared.Next());
-        runtime.Log.Sink = static entry => Console.Error.WriteLine($"[{entry.Level}] {entry.Text}");
+        int errorsLogged = 0;
+        runtime.Log.Sink = entry =>
+        {
+            Console.Error.WriteLine($"[{entry.Level}] {entry.Text}");
+            errorsLogged += entry.Level == LogLevel.Error ? 1 : 0;
+        };
         if (options.Language is { } language)
         {
             runtime.Device.SystemLanguage = language;
@@ -75,6 +80,12 @@ internal static class Program
                 runtime.Screens.Load(screen);
             }
             window.Run(driver);
+            // a driven run checks the game: an exception the game only logged still fails it
+            if (driver is not null && errorsLogged > 0)
+            {
+                Console.Error.WriteLine($"stonewatch: the game logged {errorsLogged} error(s) during the drive script {options.DriveFile}");
+                return exit_failed;
+            }
             return exit_ok;
         }
         catch (DriveStepException failure)
