@@ -110,9 +110,12 @@ internal sealed class FrameRenderer(FontBook fonts, AtlasTexture atlas)
             return;
         }
         int count = Codepoints.Decode(text.AsSpan(command.TextStart, command.TextLength), ref codepoints);
+        // whole pixels keep glyph edges from smearing across two pixel columns
+        var topLeft = space.ToPixel(command.Center);
+        topLeft = new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y));
         fixed (int* glyphs = codepoints)
         {
-            Raylib.DrawTextCodepoints(fonts.Get(command.Bold), glyphs, count, space.ToPixel(command.Center),
+            Raylib.DrawTextCodepoints(fonts.Get(command.Bold), glyphs, count, topLeft,
                 space.ToPixels(command.FontSize), FontBook.Spacing, ToRaylib(command.Color));
         }
     }
