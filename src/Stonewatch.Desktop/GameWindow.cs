@@ -4,6 +4,7 @@ using Stonewatch.Desktop.Drive;
 using Stonewatch.Desktop.Rendering;
 using Stonewatch.Desktop.Text;
 using Stonewatch.Platform;
+using Stonewatch.Platform.Audio;
 using Stonewatch.Platform.Render;
 
 namespace Stonewatch.Desktop;
@@ -20,16 +21,17 @@ internal sealed class GameWindow : IDisposable
     private const float drive_frame_seconds = 1f / DriveScript.FramesPerSecond;
     private static readonly Raylib_cs.Color background = new(16, 20, 24, 255);
 
-    private readonly Runtime runtime;
+    private readonly bool realTime;
+    private readonly string assets = Path.Combine(AppContext.BaseDirectory, "assets");
     private readonly FontBook fonts;
-    private readonly AtlasTexture atlas;
+    private readonly RaylibTextMetrics metrics;
     private readonly RaylibAudioBackend audio;
-    private readonly FrameRenderer renderer;
-    private readonly FrameCollector collector;
+    private AtlasTexture? atlas;
+    private Action<string> warn = Console.Error.WriteLine;
 
-    public GameWindow(Runtime runtime, bool realTime)
+    public GameWindow(bool realTime)
     {
-        this.runtime = runtime;
+        this.realTime = realTime;
         // raylib's window library crashes rather than fail when Linux has no X server to talk to
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
@@ -45,36 +47,43 @@ internal sealed class GameWindow : IDisposable
         // Escape is the game's back key, not a way out of the window
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(640, 360);
-        DeviceBridge.Connect(runtime.Device, applyFrameWishes: realTime);
-
-        string assets = Path.Combine(AppContext.BaseDirectory, "assets");
-        atlas = AtlasTexture.Load(assets, out var index);
-        runtime.Atlas = index;
-        fonts = new FontBook(Path.Combine(assets, "fonts"), FontCoverage.Initial(Path.Combine(runtime.Resources.ContentRoot, "Datas")));
-        runtime.TextMetrics = new RaylibTextMetrics(fonts);
-        ScreenGlyphs.Watch(runtime, fonts);
-        audio = new RaylibAudioBackend(assets, runtime.Log.Warning);
-        runtime.Audio.Backend = audio;
-        renderer = new FrameRenderer(fonts, atlas);
-        collector = new FrameCollector(runtime);
+        fonts = new FontBook(Path.Combine(assets, "fonts"), FontCoverage.Initial(Path.Combine(AppContext.BaseDirectory, "Datas")));
+        metrics = new RaylibTextMetrics(fonts);
+        audio = new RaylibAudioBackend(assets, message => warn(message));
     }
 
-    /// <summary>Runs frames until the game quits; a drive script's failing step ends the run by its exception.</summary>
-    public void Run(ScriptDriver? driver)
+    /// <summary>Runs <paramref name="runtime"/> in the window until the game quits; a failing drive step ends the run by its exception.</summary>
+    public void Run(Runtime runtime, ScriptDriver? driver)
     {
-        var device = runtime.Device;
-        while (!device.QuitRequested)
+        warn = runtime.Log.Warning;
+        runtime.TextMetrics = metrics;
+        ScreenGlyphs.Watch(runtime, fonts);
+        DeviceBridge.Connect(runtime.Device, applyFrameWishes: realTime);
+        runtime.Audio.Backend = audio;
+        atlas?.Dispose();
+        atlas = AtlasTexture.Load(assets, runtime.Atlas);
+        var renderer = new FrameRenderer(fonts, atlas);
+        var collector = new FrameCollector(runtime);
+        try
         {
-            if (Raylib.WindowShouldClose())
+            var device = runtime.Device;
+            while (!device.QuitRequested)
             {
-                device.Quit();
-                break;
+                if (Raylib.WindowShouldClose())
+                {
+                    device.Quit();
+                    break;
+                }
+                RunFrame(runtime, driver, collector, renderer);
             }
-            RunFrame(driver);
+        }
+        finally
+        {
+            runtime.Audio.Backend = SilentAudioBackend.Instance;
         }
     }
 
-    private void RunFrame(ScriptDriver? driver)
+    private void RunFrame(Runtime runtime, ScriptDriver? driver, FrameCollector collector, FrameRenderer renderer)
     {
         var viewport = runtime.Viewport;
         viewport.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -103,10 +112,6 @@ internal sealed class GameWindow : IDisposable
         audio.Update();
 
         var list = collector.Collect();
-        if (runtime.World.Roots.Count == 0)
-        {
-            IdleCard.Draw(list, runtime);
-        }
         var camera = runtime.Camera;
         Raylib.BeginDrawing();
         Raylib.ClearBackground(background);
@@ -119,7 +124,7 @@ internal sealed class GameWindow : IDisposable
     {
         audio.Dispose();
         fonts.Dispose();
-        atlas.Dispose();
+        atlas?.Dispose();
         Raylib.CloseWindow();
     }
 }

@@ -37,66 +37,64 @@ internal static class Program
                 return exit_usage;
             }
         }
-
-        var runtime = new Runtime(options.Seed ?? Random.Shared.Next());
-        int errorsLogged = 0;
-        runtime.Log.Sink = entry =>
+        if (options.Screen is { } screen && ScreenNames.Registered() is var names && !names.Contains(screen))
         {
-            Console.Error.WriteLine($"[{entry.Level}] {entry.Text}");
-            errorsLogged += entry.Level == LogLevel.Error ? 1 : 0;
-        };
-        if (options.Language is { } language)
-        {
-            runtime.Device.SystemLanguage = language;
-        }
-        if (options.DataDir is { } dataDir)
-        {
-            runtime.UseDataFolder(dataDir);
-        }
-        HostScreens.RegisterAll(runtime);
-        string? screen = options.Screen ?? (runtime.Screens.IsRegistered(HostScreens.StartScreen) ? HostScreens.StartScreen : null);
-        if (screen is not null && !runtime.Screens.IsRegistered(screen))
-        {
-            Console.Error.WriteLine($"stonewatch: no screen is named \"{screen}\"; registered screens: {string.Join(", ", runtime.Screens.RegisteredNames)}");
-            runtime.Dispose();
+            Console.Error.WriteLine($"stonewatch: no screen is named \"{screen}\"; registered screens: {string.Join(", ", names)}");
             return exit_usage;
         }
 
         GameWindow window;
         try
         {
-            window = new GameWindow(runtime, realTime: driver is null);
+            window = new GameWindow(realTime: driver is null);
         }
         catch (WindowUnavailableException failure)
         {
             Console.Error.WriteLine($"stonewatch: {failure.Message}");
-            runtime.Dispose();
             return exit_failed;
         }
+        using (window)
+        {
+            return Play(window, options, driver);
+        }
+    }
+
+    private static int Play(GameWindow window, HostOptions options, ScriptDriver? driver)
+    {
+        int errorsLogged = 0;
+        using var runtime = GameBoot.Start(new GameOptions
+        {
+            Seed = options.Seed ?? Random.Shared.Next(),
+            DataDir = options.DataDir,
+            Language = options.Language,
+            StartScreen = options.Screen,
+        });
+        Action<LogEntry> print = entry =>
+        {
+            Console.Error.WriteLine($"[{entry.Level}] {entry.Text}");
+            errorsLogged += entry.Level == LogLevel.Error ? 1 : 0;
+        };
+        // what the game said while it booted, before there was anyone to tell
+        foreach (var entry in runtime.Log.Entries)
+        {
+            print(entry);
+        }
+        runtime.Log.Sink = print;
         try
         {
-            if (screen is not null)
-            {
-                runtime.Screens.Load(screen);
-            }
-            window.Run(driver);
-            // a driven run checks the game: an exception the game only logged still fails it
-            if (driver is not null && errorsLogged > 0)
-            {
-                Console.Error.WriteLine($"stonewatch: the game logged {errorsLogged} error(s) during the drive script {options.DriveFile}");
-                return exit_failed;
-            }
-            return exit_ok;
+            window.Run(runtime, driver);
         }
         catch (DriveStepException failure)
         {
             Console.Error.WriteLine($"stonewatch: the drive script {options.DriveFile} failed at {failure.Message}");
             return exit_failed;
         }
-        finally
+        // a driven run checks the game: an exception the game only logged still fails it
+        if (driver is not null && errorsLogged > 0)
         {
-            runtime.Dispose();
-            window.Dispose();
+            Console.Error.WriteLine($"stonewatch: the game logged {errorsLogged} error(s) during the drive script {options.DriveFile}");
+            return exit_failed;
         }
+        return exit_ok;
     }
 }

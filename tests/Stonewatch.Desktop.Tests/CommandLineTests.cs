@@ -48,5 +48,6 @@ public sealed class CommandLineTests
         Assert.Equal(2, run.ExitCode);
         Assert.Contains("NoSuchScreen", run.Errors);
         Assert.Contains("registered screens:", run.Errors);
+        Assert.Contains("Sandbox", run.Errors);
     }
 }

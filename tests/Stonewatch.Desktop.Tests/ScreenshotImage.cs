@@ -2,8 +2,8 @@ using Raylib_cs;
 
 namespace Stonewatch.Desktop.Tests;
 
-/// <summary>A saved screenshot read back with raylib's image loader (no window needed).</summary>
-internal sealed record ScreenshotImage(int Width, int Height, int DistinctColors)
+/// <summary>A saved screenshot read back with raylib's image loader (no window needed): its size and how varied it is.</summary>
+internal sealed record ScreenshotImage(int Width, int Height, int DistinctColors, float CommonestShare)
 {
     public static unsafe ScreenshotImage Read(string file)
     {
@@ -12,14 +12,16 @@ internal sealed record ScreenshotImage(int Width, int Height, int DistinctColors
         try
         {
             var colors = Raylib.LoadImageColors(image);
-            var distinct = new HashSet<int>();
-            for (int i = 0; i < image.Width * image.Height; i++)
+            var counts = new Dictionary<int, int>();
+            int pixels = image.Width * image.Height;
+            for (int i = 0; i < pixels; i++)
             {
                 var c = colors[i];
-                distinct.Add(c.R << 16 | c.G << 8 | c.B);
+                int key = c.R << 16 | c.G << 8 | c.B;
+                counts[key] = counts.GetValueOrDefault(key) + 1;
             }
             Raylib.UnloadImageColors(colors);
-            return new ScreenshotImage(image.Width, image.Height, distinct.Count);
+            return new ScreenshotImage(image.Width, image.Height, counts.Count, (float)counts.Values.Max() / pixels);
         }
         finally
         {

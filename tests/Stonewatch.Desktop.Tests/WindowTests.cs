@@ -9,7 +9,7 @@ public sealed class WindowTests
         using var folder = new TempFolder();
         string shot = Path.Combine(folder.Path, "shots", "nested", "boot.png");
         string script = folder.Write("boot.drive", $"""
-            # let the first screen settle, then keep a picture of it
+            # let the first screen (the sandbox) settle, then keep a picture of it
             wait 0.5
             screenshot "{shot}"
             quit
@@ -21,8 +21,9 @@ public sealed class WindowTests
         Assert.True(File.Exists(shot), $"no screenshot at {shot}: {run.Errors}");
         var image = ScreenshotImage.Read(shot);
         Assert.Equal((1280, 720), (image.Width, image.Height));
-        // a blank or single-fill window has one or two colours; drawn shapes and smoothed text have many
-        Assert.True(image.DistinctColors >= 16, $"the screenshot has only {image.DistinctColors} colours");
+        // a blank window is one colour; sprites, figures and smoothed text bring hundreds
+        Assert.True(image.DistinctColors >= 64, $"the screenshot has only {image.DistinctColors} colours");
+        Assert.True(image.CommonestShare < 0.9f, $"one colour covers {image.CommonestShare:P0} of the screenshot: little was drawn");
     }
 
     [DisplayFact]

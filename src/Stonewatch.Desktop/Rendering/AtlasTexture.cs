@@ -3,7 +3,7 @@ using Stonewatch.Platform.Render;
 
 namespace Stonewatch.Desktop.Rendering;
 
-/// <summary>The one sprite atlas image on the GPU. Without an atlas in the assets, sprites draw as plain boxes.</summary>
+/// <summary>The one sprite atlas image on the GPU. Without an atlas index, sprites draw as plain boxes.</summary>
 internal sealed class AtlasTexture : IDisposable
 {
     private AtlasTexture(Texture2D texture, bool loaded) => (Texture, IsLoaded) = (texture, loaded);
@@ -12,16 +12,13 @@ internal sealed class AtlasTexture : IDisposable
 
     public bool IsLoaded { get; }
 
-    /// <summary>Reads "atlas.json" in <paramref name="assetsFolder"/> into <paramref name="index"/> and uploads its image.</summary>
-    public static AtlasTexture Load(string assetsFolder, out SpriteAtlas index)
+    /// <summary>Uploads the image behind <paramref name="index"/> from <paramref name="assetsFolder"/>; an empty index loads nothing.</summary>
+    public static AtlasTexture Load(string assetsFolder, SpriteAtlas index)
     {
-        string indexFile = Path.Combine(assetsFolder, "atlas.json");
-        if (!File.Exists(indexFile))
+        if (index.Count == 0)
         {
-            index = SpriteAtlas.Empty;
             return new AtlasTexture(default, loaded: false);
         }
-        index = SpriteAtlas.Parse(File.ReadAllText(indexFile));
         string imageFile = Path.Combine(assetsFolder, index.ImageFile);
         var texture = Raylib.LoadTexture(imageFile);
         if (!Raylib.IsTextureValid(texture))
