@@ -5,7 +5,7 @@ namespace Stonewatch.Desktop.Audio;
 
 /// <summary>
 /// Plays the game's clips through raylib. Clips are found by file name (without extension) anywhere under the
-/// sound folder and loaded on first use. Without an output device every call is silent and the game runs on.
+/// assets folder and loaded on first use. Without an output device every call is silent and the game runs on.
 /// </summary>
 internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 {
@@ -23,7 +23,7 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     private Music current;
     private bool hasCurrent;
 
-    public RaylibAudioBackend(string soundFolder, Action<string> warn)
+    public RaylibAudioBackend(string assetsFolder, Action<string> warn)
     {
         this.warn = warn;
         if (SoundOutput.MayExist())
@@ -36,9 +36,9 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             warn("No audio device could be opened; the game runs silent.");
             return;
         }
-        if (Directory.Exists(soundFolder))
+        if (Directory.Exists(assetsFolder))
         {
-            foreach (string file in Directory.EnumerateFiles(soundFolder, "*", SearchOption.AllDirectories))
+            foreach (string file in Directory.EnumerateFiles(assetsFolder, "*", SearchOption.AllDirectories))
             {
                 if (Array.IndexOf(extensions, Path.GetExtension(file).ToLowerInvariant()) >= 0)
                 {
@@ -60,7 +60,6 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             return;
         }
         stream.Looping = loop;
-        music[clip] = stream;
         current = stream;
         hasCurrent = true;
         Raylib.SetMusicVolume(current, volume);
