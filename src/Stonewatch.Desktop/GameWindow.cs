@@ -52,6 +52,12 @@ internal sealed class GameWindow : IDisposable
         audio = new RaylibAudioBackend(assets, message => warn(message));
     }
 
+    /// <summary>The window font's metrics, for the game to lay out its first screen with.</summary>
+    public ITextMetrics TextMetrics => metrics;
+
+    /// <summary>The window's sound output, silent when there is no device.</summary>
+    public IAudioBackend Audio => audio;
+
     /// <summary>Runs <paramref name="runtime"/> in the window until the game quits; a failing drive step ends the run by its exception.</summary>
     public void Run(Runtime runtime, ScriptDriver? driver)
     {

@@ -68,6 +68,8 @@ internal static class Program
             DataDir = options.DataDir,
             Language = options.Language,
             StartScreen = options.Screen,
+            TextMetrics = window.TextMetrics,
+            Audio = window.Audio,
         });
         Action<LogEntry> print = entry =>
         {

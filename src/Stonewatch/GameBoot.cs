@@ -25,6 +25,14 @@ public static class GameBoot
             {
                 runtime.Device.Clock = clock;
             }
+            if (options.TextMetrics is { } metrics)
+            {
+                runtime.TextMetrics = metrics;
+            }
+            if (options.Audio is { } audio)
+            {
+                runtime.Audio.Backend = audio;
+            }
             runtime.Atlas = LoadAtlas(runtime);
             GameScreens.RegisterAll(runtime);
             runtime.Screens.Load(options.StartScreen ?? GameScreens.First);

@@ -1,4 +1,6 @@
+using Stonewatch.Platform.Audio;
 using Stonewatch.Platform.Devices;
+using Stonewatch.Platform.Render;
 
 namespace Stonewatch;
 
@@ -19,6 +21,12 @@ public sealed record GameOptions
 
     /// <summary>The screen to open first; null opens the game's first screen.</summary>
     public string? StartScreen { get; init; }
+
+    /// <summary>How text is measured; null keeps the headless approximation. Set before the first screen loads, so its layout is right at once.</summary>
+    public ITextMetrics? TextMetrics { get; init; }
+
+    /// <summary>Where sound goes; null stays silent. Set before the first screen loads, so music it starts is heard.</summary>
+    public IAudioBackend? Audio { get; init; }
 
     /// <summary>Rethrow exceptions from game callbacks instead of logging them (tests).</summary>
     public bool StrictErrors { get; init; }

@@ -1,4 +1,4 @@
-namespace Stonewatch.Tests.Platform.Files;
+namespace Stonewatch.Tests;
 
 /// <summary>A fresh folder under the system temp directory, deleted with everything in it afterwards.</summary>
 internal sealed class TempFolder : IDisposable
