@@ -12,7 +12,7 @@ public sealed class TestGame : IDisposable
 {
     public const float FrameSeconds = 1f / 60f;
 
-    private readonly bool ownsFolder;
+    private bool ownsFolder;
 
     private TestGame(Runtime runtime, string dataDir, FixedClock clock, bool ownsFolder)
     {
@@ -55,7 +55,10 @@ public sealed class TestGame : IDisposable
     {
         string language = Runtime.Device.SystemLanguage;
         Runtime.Dispose();
-        return Boot(seed, screen, language, Clock.Now, DataDir, ownsFolder);
+        // the new game inherits the folder, so disposing this one leaves it in place
+        bool inherit = ownsFolder;
+        ownsFolder = false;
+        return Boot(seed, screen, language, Clock.Now, DataDir, inherit);
     }
 
     /// <summary>Runs frames of 1/60 s for <paramref name="seconds"/> of real time.</summary>
