@@ -9,15 +9,15 @@ namespace AssetBuilder;
 public static class PanelPainter
 {
     /// <summary>Colours: fill top, fill bottom, edge, optional inner glow. A fully transparent fill leaves an outline.</summary>
-    public static void Frame(SKCanvas canvas, DrawSpec spec, int width, int height)
+    public static void Frame(SKCanvas canvas, DrawSpec look, int width, int height)
     {
         var outer = Inset(new SKRect(0, 0, width, height), 0.5f);
-        float stroke = spec.Stroke;
+        float stroke = look.Stroke;
         var inner = Inset(outer, stroke);
-        float radius = spec.Radius;
-        var top = spec.Color(0, SKColors.White);
-        var bottom = spec.Color(1, top);
-        FillRound(canvas, outer, radius, spec.Color(2, SKColors.Black));
+        float radius = look.Radius;
+        var top = look.Color(0, SKColors.White);
+        var bottom = look.Color(1, top);
+        FillRound(canvas, outer, radius, look.Color(2, SKColors.Black));
         if (top.Alpha < 255 || bottom.Alpha < 255)
         {
             // a see-through fill must not show the edge colour behind it
@@ -25,25 +25,25 @@ public static class PanelPainter
             canvas.DrawRoundRect(inner, Math.Max(0, radius - stroke), Math.Max(0, radius - stroke), clear);
         }
         GradientRound(canvas, inner, radius - stroke, top, bottom);
-        if (spec.Colors.Length > 3)
+        if (look.Colors.Length > 3)
         {
-            InnerGlow(canvas, inner, radius - stroke, spec.Colors[3], Math.Max(3f, stroke * 2.5f));
+            InnerGlow(canvas, inner, radius - stroke, look.Colors[3], Math.Max(3f, stroke * 2.5f));
         }
         TopHighlight(canvas, inner, radius - stroke);
     }
 
     /// <summary>Colours: face top, face bottom, lip (the darker underside that reads as depth), edge.</summary>
-    public static void Button(SKCanvas canvas, DrawSpec spec, int width, int height)
+    public static void Button(SKCanvas canvas, DrawSpec look, int width, int height)
     {
         var outer = Inset(new SKRect(0, 0, width, height), 0.5f);
-        float stroke = spec.Stroke;
-        float radius = spec.Radius;
+        float stroke = look.Stroke;
+        float radius = look.Radius;
         float lip = Math.Max(3f, MathF.Round(height * 0.09f));
-        FillRound(canvas, outer, radius, spec.Color(3, SKColors.Black));
+        FillRound(canvas, outer, radius, look.Color(3, SKColors.Black));
         var body = Inset(outer, stroke);
-        FillRound(canvas, body, radius - stroke, spec.Color(2, SKColors.Gray));
+        FillRound(canvas, body, radius - stroke, look.Color(2, SKColors.Gray));
         var face = new SKRect(body.Left, body.Top, body.Right, body.Bottom - lip);
-        GradientRound(canvas, face, radius - stroke, spec.Color(0, SKColors.White), spec.Color(1, SKColors.LightGray));
+        GradientRound(canvas, face, radius - stroke, look.Color(0, SKColors.White), look.Color(1, SKColors.LightGray));
         var gloss = new SKRect(face.Left + 2, face.Top + 1.5f, face.Right - 2, face.Top + (face.Height * 0.48f));
         using var shine = new SKPaint { IsAntialias = true };
         shine.Shader = SKShader.CreateLinearGradient(new SKPoint(0, gloss.Top), new SKPoint(0, gloss.Bottom),
@@ -53,50 +53,50 @@ public static class PanelPainter
     }
 
     /// <summary>A capsule (or a rounded bar with the given radius). Colours: top, bottom, optional edge.</summary>
-    public static void Bar(SKCanvas canvas, DrawSpec spec, int width, int height)
+    public static void Bar(SKCanvas canvas, DrawSpec look, int width, int height)
     {
         var outer = Inset(new SKRect(0, 0, width, height), 0.5f);
-        float radius = spec.Radius > 0 ? spec.Radius : outer.Height / 2f;
+        float radius = look.Radius > 0 ? look.Radius : outer.Height / 2f;
         var face = outer;
-        if (spec.Colors.Length > 2)
+        if (look.Colors.Length > 2)
         {
-            FillRound(canvas, outer, radius, spec.Colors[2]);
-            face = Inset(outer, Math.Max(1f, spec.Stroke));
-            radius -= Math.Max(1f, spec.Stroke);
+            FillRound(canvas, outer, radius, look.Colors[2]);
+            face = Inset(outer, Math.Max(1f, look.Stroke));
+            radius -= Math.Max(1f, look.Stroke);
         }
-        GradientRound(canvas, face, radius, spec.Color(0, SKColors.White), spec.Color(1, spec.Color(0, SKColors.White)));
+        GradientRound(canvas, face, radius, look.Color(0, SKColors.White), look.Color(1, look.Color(0, SKColors.White)));
         TopHighlight(canvas, face, radius);
     }
 
     /// <summary>Rounded at the top, square at the foot so it sits on the panel below. Colours: top, bottom, edge.</summary>
-    public static void Tab(SKCanvas canvas, DrawSpec spec, int width, int height)
+    public static void Tab(SKCanvas canvas, DrawSpec look, int width, int height)
     {
-        float stroke = spec.Stroke;
+        float stroke = look.Stroke;
         var outer = new SKRect(0.5f, 0.5f, width - 0.5f, height);
-        using (var edge = new SKPaint { IsAntialias = true, Color = spec.Color(2, SKColors.Black) })
+        using (var edge = new SKPaint { IsAntialias = true, Color = look.Color(2, SKColors.Black) })
         {
-            canvas.DrawRoundRect(TopRounded(outer, spec.Radius), edge);
+            canvas.DrawRoundRect(TopRounded(outer, look.Radius), edge);
         }
         var inner = new SKRect(outer.Left + stroke, outer.Top + stroke, outer.Right - stroke, height);
         using var fill = new SKPaint { IsAntialias = true };
         fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0, inner.Top), new SKPoint(0, inner.Bottom),
-            [spec.Color(0, SKColors.White), spec.Color(1, SKColors.LightGray)], SKShaderTileMode.Clamp);
-        canvas.DrawRoundRect(TopRounded(inner, Math.Max(0, spec.Radius - stroke)), fill);
-        TopHighlight(canvas, inner, spec.Radius - stroke);
+            [look.Color(0, SKColors.White), look.Color(1, SKColors.LightGray)], SKShaderTileMode.Clamp);
+        canvas.DrawRoundRect(TopRounded(inner, Math.Max(0, look.Radius - stroke)), fill);
+        TopHighlight(canvas, inner, look.Radius - stroke);
     }
 
     /// <summary>The round knob of a switch. Colours: top, bottom, edge.</summary>
-    public static void Knob(SKCanvas canvas, DrawSpec spec, int width, int height)
+    public static void Knob(SKCanvas canvas, DrawSpec look, int width, int height)
     {
         var outer = Inset(new SKRect(0, 0, width, height), 0.5f);
-        using (var edge = new SKPaint { IsAntialias = true, Color = spec.Color(2, SKColors.Gray) })
+        using (var edge = new SKPaint { IsAntialias = true, Color = look.Color(2, SKColors.Gray) })
         {
             canvas.DrawOval(outer, edge);
         }
-        var face = Inset(outer, Math.Max(1f, spec.Stroke));
+        var face = Inset(outer, Math.Max(1f, look.Stroke));
         using var fill = new SKPaint { IsAntialias = true };
         fill.Shader = SKShader.CreateRadialGradient(new SKPoint(face.MidX, face.Top + (face.Height * 0.3f)), face.Height * 0.75f,
-            [spec.Color(0, SKColors.White), spec.Color(1, SKColors.LightGray)], SKShaderTileMode.Clamp);
+            [look.Color(0, SKColors.White), look.Color(1, SKColors.LightGray)], SKShaderTileMode.Clamp);
         canvas.DrawOval(face, fill);
     }
 

@@ -82,14 +82,14 @@ public sealed class SpriteManifest
                     throw new InvalidDataException($"\"icon\" must read \"set:id\", not \"{id}\".");
                 }
                 var tint = value.TryGetProperty("tint", out var t) ? ReadColors(t) : colors;
-                var spec = new IconSpec(id[..colon], id[(colon + 1)..], tint, Int(value, "inset", 0));
-                return new SpriteEntry(name, width, height, border, spec, null);
+                var look = new IconSpec(id[..colon], id[(colon + 1)..], tint, Int(value, "inset", 0));
+                return new SpriteEntry(name, width, height, border, look, null);
             }
             if (value.TryGetProperty("draw", out var draw))
             {
-                var spec = new DrawSpec(draw.GetString() ?? "", colors, Float(value, "radius", 0), Float(value, "stroke", 0),
+                var look = new DrawSpec(draw.GetString() ?? "", colors, Float(value, "radius", 0), Float(value, "stroke", 0),
                     Int(value, "rows", 1), Int(value, "columns", 1), value.TryGetProperty("direction", out var d) ? d.GetString() ?? "" : "");
-                return new SpriteEntry(name, width, height, border, null, spec);
+                return new SpriteEntry(name, width, height, border, null, look);
             }
             throw new InvalidDataException("it needs either \"icon\" or \"draw\".");
         }

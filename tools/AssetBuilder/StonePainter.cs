@@ -8,13 +8,13 @@ namespace AssetBuilder;
 /// </summary>
 public static class StonePainter
 {
-    public static PixelImage Wall(DrawSpec spec, int width, int height, bool merlons)
+    public static PixelImage Wall(DrawSpec look, int width, int height, bool merlons)
     {
-        var light = spec.Color(0, new SKColor(0xB8, 0xB0, 0xA4));
-        var dark = spec.Color(1, new SKColor(0x7E, 0x76, 0x6C));
-        var mortar = spec.Color(2, new SKColor(0x4A, 0x44, 0x3E));
-        int rows = Math.Max(1, spec.Rows);
-        int columns = Math.Max(1, spec.Columns);
+        var light = look.Color(0, new SKColor(0xB8, 0xB0, 0xA4));
+        var dark = look.Color(1, new SKColor(0x7E, 0x76, 0x6C));
+        var mortar = look.Color(2, new SKColor(0x4A, 0x44, 0x3E));
+        int rows = Math.Max(1, look.Rows);
+        int columns = Math.Max(1, look.Columns);
         var image = PixelImage.Paint(width, height, canvas =>
         {
             canvas.Clear(SKColors.Transparent);

@@ -12,12 +12,12 @@ internal static class WeaponBuilder
     private const int order = 8;
 
     /// <summary>The "Weapon" part under <paramref name="hand"/>, or null when the hand is empty; a bow's renderers go to <paramref name="bow"/>.</summary>
-    public static Transform? Build(GameObject hand, FigureSpec spec, out SpriteRenderer[] bow)
+    public static Transform? Build(GameObject hand, FigureSpec look, out SpriteRenderer[] bow)
     {
         bow = [];
-        var metal = spec.WeaponColor;
-        var wood = spec.WeaponGripColor;
-        switch (spec.Weapon)
+        var metal = look.WeaponColor;
+        var wood = look.WeaponGripColor;
+        switch (look.Weapon)
         {
             case WeaponKind.Sword1H:
                 return Blade(hand, metal, wood, length: 34f, width: 5f, guard: 12f, hilt: 9f);
