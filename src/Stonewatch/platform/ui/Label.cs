@@ -64,14 +64,7 @@ public sealed class Label : Widget
     public TextOverflow Overflow
     {
         get => overflow;
-        set
-        {
-            if (overflow != value)
-            {
-                overflow = value;
-                layoutDirty = true;
-            }
-        }
+        set => Relayout(ref overflow, value);
     }
 
     public TextAlign Align { get; set; }
@@ -143,9 +136,9 @@ public sealed class Label : Widget
         }
     }
 
-    private void Relayout(ref float field, float value)
+    private void Relayout<T>(ref T field, T value) where T : struct
     {
-        if (field != value)
+        if (!EqualityComparer<T>.Default.Equals(field, value))
         {
             field = value;
             layoutDirty = true;
