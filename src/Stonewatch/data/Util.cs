@@ -33,6 +33,14 @@ public static class Util
         return new Restore(() => source = previous);
     }
 
+    /// <summary>Reads tables from memory (table name → text, as in "Character" → its CSV text) on this thread until disposed; for tests.</summary>
+    public static IDisposable UseTexts(IReadOnlyDictionary<string, string> texts)
+    {
+        var previous = source;
+        source = name => texts.TryGetValue(name, out var text) ? text : null;
+        return new Restore(() => source = previous);
+    }
+
     /// <summary>Column name → 0-based position of a header line; a name used twice is a load error.</summary>
     public static Dictionary<string, int> MakeDataDic(string table, string header)
     {
