@@ -1,0 +1,117 @@
+using Stonewatch.Platform;
+
+namespace Stonewatch.Data;
+
+/// <summary>The stage table, read whole when created; rows stay in file order, which is the order stages are listed in.</summary>
+public sealed class StageData_Manager
+{
+    private const string table_name = "Stage";
+
+    private static readonly string[] columns =
+    [
+        "INDEX", "DIFFICULTY", "STAGE_TYPE", "STAGE_NUM", "SPAWN_COUNT", "SPAWN_DELAY",
+        "ENEMY_INDEX", "ENEMY_HP", "ENEMY_ATK", "ENEMY_ATK_SPEED",
+        "ENEMY_BOSS_INDEX", "BOSS_HP", "BOSS_ATK", "BOSS_ATK_SPEED",
+        "ENEMY_MONEY", "ENEMY_JEM", "ENEMY_BOOK", "ENEMY_HAMMER",
+        "CLEAR_MONEY", "CLEAR_JEM", "CLEAR_BOOK", "CLEAR_HAMMER",
+        "AD_MONEY", "AD_JEM", "AD_BOOK", "AD_HAMMER",
+        "ITEMTYPE", "Item_Grade_0", "Item_Grade_1", "Item_Grade_2", "Item_Grade_3", "Item_Grade_4",
+    ];
+
+    private readonly List<StageData> rows = [];
+    private readonly Dictionary<int, int> keys = [];
+
+    public StageData_Manager()
+    {
+        var table = CsvTable.Load(table_name);
+        table.Require(columns);
+        for (int i = 0; i < table.RowCount; i++)
+        {
+            var row = table[i];
+            var stage = Read(row);
+            row.AddKey(keys, stage.index, rows.Count);
+            rows.Add(stage);
+        }
+    }
+
+    public IReadOnlyList<StageData> stageDataList => rows;
+
+    /// <summary>Stage key → position in <see cref="stageDataList"/>.</summary>
+    public IReadOnlyDictionary<int, int> Dic_Index => keys;
+
+    public StageData GetStageData(int i) => rows[KeyedRows.PositionOf(keys, i, table_name)];
+
+    private static StageData Read(CsvRow row)
+    {
+        int index = row.Int("INDEX");
+        return new StageData
+        {
+            index = index,
+            difficulty = DifficultyOf(row.Text("DIFFICULTY")),
+            stageType = StageTypeOf(index, row.Text("STAGE_TYPE")),
+            stageNum = row.Int("STAGE_NUM"),
+            spawnCount = row.Int("SPAWN_COUNT"),
+            spawnDelay = Hundredths(row, "SPAWN_DELAY"),
+            enemyIndex = row.Int("ENEMY_INDEX"),
+            enemyHP = row.Long("ENEMY_HP"),
+            enemyAtk = row.Int("ENEMY_ATK"),
+            enemyAtkSpeed = Hundredths(row, "ENEMY_ATK_SPEED"),
+            bossIndex = row.Int("ENEMY_BOSS_INDEX"),
+            bossHP = row.Long("BOSS_HP"),
+            bossAtk = row.Int("BOSS_ATK"),
+            bossAtkSpeed = Hundredths(row, "BOSS_ATK_SPEED"),
+            enemyMoney = row.Int("ENEMY_MONEY"),
+            enemyJem = row.Int("ENEMY_JEM"),
+            enemyBook = row.Int("ENEMY_BOOK"),
+            enemyHammer = row.Int("ENEMY_HAMMER"),
+            clearMoney = row.Int("CLEAR_MONEY"),
+            clearJem = row.Int("CLEAR_JEM"),
+            clearBook = row.Int("CLEAR_BOOK"),
+            clearHammer = row.Int("CLEAR_HAMMER"),
+            adMoney = row.Int("AD_MONEY"),
+            adJem = row.Int("AD_JEM"),
+            adBook = row.Int("AD_BOOK"),
+            adHammer = row.Int("AD_HAMMER"),
+            item = row.Int("ITEMTYPE"),
+            item_Grade_0 = row.Int("Item_Grade_0"),
+            item_Grade_1 = row.Int("Item_Grade_1"),
+            item_Grade_2 = row.Int("Item_Grade_2"),
+            item_Grade_3 = row.Int("Item_Grade_3"),
+            item_Grade_4 = row.Int("Item_Grade_4"),
+        };
+    }
+
+    // single precision on purpose: the battle's timings were tuned with these exact floats
+    private static float Hundredths(CsvRow row, string column) => (float)(row.Int(column) * 0.01f);
+
+    private static StageData.Difficulty DifficultyOf(string cell) => cell switch
+    {
+        "Hard" => StageData.Difficulty.Hard,
+        "VeryHard" => StageData.Difficulty.VeryHard,
+        "Hell" => StageData.Difficulty.Hell,
+        "Abyss" => StageData.Difficulty.Abyss,
+        "Ancient" => StageData.Difficulty.Ancient,
+        _ => StageData.Difficulty.Normal,
+    };
+
+    // no row is ever a boss rush, so that name is refused like any typo
+    private static StageData.StageType StageTypeOf(int index, string cell)
+    {
+        switch (cell)
+        {
+            case "Default":
+                return StageData.StageType.Default;
+            case "Boss":
+                return StageData.StageType.Boss;
+            case "Dungeon_Weapon":
+                return StageData.StageType.Dungeon_Weapon;
+            case "Dungeon_Helmet":
+                return StageData.StageType.Dungeon_Helmet;
+            case "Dungeon_Armor":
+                return StageData.StageType.Dungeon_Armor;
+            default:
+                Log.Warning($"잘못된 스테이지 타입. index : {index}  StageType : {cell}");
+                return StageData.StageType.Default;
+        }
+    }
+}

@@ -1,0 +1,92 @@
+using System.Globalization;
+using System.Numerics;
+using Stonewatch.Platform;
+
+namespace Stonewatch.Data;
+
+/// <summary>The training table, read whole when created; rows are walked by position, which matches the player's saved levels.</summary>
+public sealed class TraningData_Manager
+{
+    private const string table_name = "Traning";
+    private const string price_column = "PRICE_VALUE";
+    private const NumberStyles integer_style = NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite | NumberStyles.AllowLeadingSign;
+
+    private readonly List<TraningData> rows = [];
+    private readonly Dictionary<int, int> keys = [];
+
+    public TraningData_Manager()
+    {
+        var table = CsvTable.Load(table_name);
+        table.Require("INDEX", "NAME", "PRICE_TYPE", price_column, "PRICE_UP", "EFFECTTYPE", "VALUE", "MAXLV");
+        for (int i = 0; i < table.RowCount; i++)
+        {
+            var row = table[i];
+            var traning = new TraningData
+            {
+                index = row.Int("INDEX"),
+                name = row.Text("NAME"),
+                priceType = PriceTypeOf(row.Text("PRICE_TYPE")),
+                priceValue = PriceValue(row),
+                priceUp = row.Int("PRICE_UP"),
+                effectType = EffectTypeOf(row.Text("EFFECTTYPE")),
+                value = row.Int("VALUE"),
+                maxLv = row.Int("MAXLV"),
+            };
+            row.AddKey(keys, traning.index, rows.Count);
+            rows.Add(traning);
+        }
+    }
+
+    public IReadOnlyList<TraningData> traningDataList => rows;
+
+    /// <summary>Training key → position in <see cref="traningDataList"/>.</summary>
+    public IReadOnlyDictionary<int, int> Dic_Index => keys;
+
+    public TraningData GetTraningData(int i) => rows[KeyedRows.PositionOf(keys, i, table_name)];
+
+    // a negative price would pay the player for buying, so it is clamped to 0; a price too large
+    // for 64 bits is clamped to the largest one rather than stopping the game
+    private static long PriceValue(CsvRow row)
+    {
+        string cell = row.Text(price_column);
+        if (long.TryParse(cell, integer_style, CultureInfo.InvariantCulture, out long price))
+        {
+            if (price >= 0)
+            {
+                return price;
+            }
+            Clamped(row, cell, 0);
+            return 0;
+        }
+        if (!BigInteger.TryParse(cell, integer_style, CultureInfo.InvariantCulture, out var huge))
+        {
+            return row.Long(price_column);   // not a number at all: the usual load error
+        }
+        long clamped = huge.Sign < 0 ? 0 : long.MaxValue;
+        Clamped(row, cell, clamped);
+        return clamped;
+    }
+
+    private static void Clamped(CsvRow row, string cell, long price) =>
+        Log.Warning($"Table \"{table_name}\" line {row.Line}: {price_column} \"{cell}\" is not a usable price; it is read as {price}.");
+
+    private static TraningData.PriceType PriceTypeOf(string cell) => cell switch
+    {
+        "BOOK" => TraningData.PriceType.BOOK,
+        "JEM" => TraningData.PriceType.JEM,
+        _ => TraningData.PriceType.MONEY,
+    };
+
+    private static TraningData.EffectType EffectTypeOf(string cell) => cell switch
+    {
+        "ATKRATE" => TraningData.EffectType.ATKRATE,
+        "ATK_SPEED" => TraningData.EffectType.ATK_SPEED,
+        "CRIRATE" => TraningData.EffectType.CRIRATE,
+        "CRIDAMAGE" => TraningData.EffectType.CRIDAMAGE,
+        "SKILLRATE" => TraningData.EffectType.SKILLRATE,
+        "ENEMYBONUS" => TraningData.EffectType.ENEMYBONUS,
+        "WALL_HP" => TraningData.EffectType.WALL_HP,
+        "REPEATCOUNT" => TraningData.EffectType.REPEATCOUNT,
+        _ => TraningData.EffectType.ATK,
+    };
+}
