@@ -1,0 +1,26 @@
+namespace Stonewatch.Data;
+
+/// <summary>A table's rows in file order and <c>Dic_Index</c> from each row's key to its position; what every table manager keeps.</summary>
+internal sealed class RowStore<TRow>(string table)
+    where TRow : class
+{
+    private readonly List<TRow> rows = [];
+    private readonly Dictionary<int, int> index = [];
+
+    public IReadOnlyList<TRow> Rows => rows;
+
+    public IReadOnlyDictionary<int, int> Index => index;
+
+    /// <summary>Keys the row before appending it, so its position is the row count at that moment; a repeated key is a load error.</summary>
+    public void Add(CsvRow row, int key, TRow value)
+    {
+        row.AddKey(index, key, rows.Count);
+        rows.Add(value);
+    }
+
+    /// <summary>The row keyed <paramref name="key"/>; there is no fallback row, so an unknown key is an error naming the table.</summary>
+    public TRow Get(int key) =>
+        index.TryGetValue(key, out int position)
+            ? rows[position]
+            : throw new KeyNotFoundException($"Table \"{table}\" has no row with INDEX {key}.");
+}
