@@ -28,7 +28,7 @@ internal sealed class EnumNames<TEnum>
         {
             return value;
         }
-        Log.Error($"Table \"{row.TableName}\" line {row.Line}, INDEX {key}, column \"{column}\": \"{cell}\" is not a {typeof(TEnum).Name} name; {fallback} is used.");
+        Log.Error($"Table \"{row.TableName}\" line {row.Line}, INDEX {key}, column \"{column}\": unknown {typeof(TEnum).Name} \"{cell}\"; {fallback} is used.");
         return fallback;
     }
 }
