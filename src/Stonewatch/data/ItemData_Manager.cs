@@ -15,10 +15,9 @@ public sealed class ItemData_Manager
 
     private static readonly string[] stat_columns = ["STAT_1", "STAT_2", "STAT_3"];
 
-    private readonly List<ItemData> items = [];
+    private readonly RowStore<ItemData> items = new(item_table);
     private readonly List<ItemGradeData> grades = [];
     private readonly List<ItemLevelData> levels = [];
-    private readonly Dictionary<int, int> itemKeys = [];
     private readonly Dictionary<string, int> gradeStats = ItemStatNames.MakeIndex();
     private readonly Dictionary<string, int> levelStats = ItemStatNames.MakeIndex();
     private readonly List<int> weapons = [];
@@ -32,7 +31,7 @@ public sealed class ItemData_Manager
         ReadLevels(CsvTable.Load(level_table));
     }
 
-    public IReadOnlyList<ItemData> itemDataList => items;
+    public IReadOnlyList<ItemData> itemDataList => items.Rows;
 
     /// <summary>Grade rows; position = grade.</summary>
     public IReadOnlyList<ItemGradeData> itemGradeDataList => grades;
@@ -41,7 +40,7 @@ public sealed class ItemData_Manager
     public IReadOnlyList<ItemLevelData> itemLevelDataList => levels;
 
     /// <summary>Item key → position in <see cref="itemDataList"/>.</summary>
-    public IReadOnlyDictionary<int, int> Dic_ItemDataIndex => itemKeys;
+    public IReadOnlyDictionary<int, int> Dic_ItemDataIndex => items.Index;
 
     /// <summary>Stat name → position in a grade row's stat list.</summary>
     public IReadOnlyDictionary<string, int> Dic_ItemGradeStatIndex => gradeStats;
@@ -56,7 +55,7 @@ public sealed class ItemData_Manager
 
     public IReadOnlyList<int> armorList => armors;
 
-    public ItemData GetItemData(int i) => items[KeyedRows.PositionOf(itemKeys, i, item_table)];
+    public ItemData GetItemData(int i) => items.Get(i);
 
     public ItemGradeData GetItemGradeData(int grade) => At(grades, grade, grade_table);
 
@@ -109,8 +108,7 @@ public sealed class ItemData_Manager
                 iconName = row.Text("ICONNAME"),
                 statNameList = StatNames(row, index),
             };
-            row.AddKey(itemKeys, index, items.Count);
-            items.Add(item);
+            items.Add(row, index, item);
         }
     }
 

@@ -1,6 +1,6 @@
 namespace Stonewatch.Data;
 
-/// <summary>A table's rows in file order and <c>Dic_Index</c> from each row's key to its position; the store behind each hero, growth and skill manager.</summary>
+/// <summary>A table's rows in file order and <c>Dic_Index</c> from each row's key to its position; the store behind the keyed table managers.</summary>
 internal sealed class RowStore<TRow>(string table)
     where TRow : class
 {
@@ -19,5 +19,8 @@ internal sealed class RowStore<TRow>(string table)
     }
 
     /// <summary>The row keyed <paramref name="key"/>; there is no fallback row, so an unknown key is an error naming the table.</summary>
-    public TRow Get(int key) => rows[KeyedRows.PositionOf(index, key, table)];
+    public TRow Get(int key) =>
+        index.TryGetValue(key, out int position)
+            ? rows[position]
+            : throw new KeyNotFoundException($"Table \"{table}\" has no row with INDEX {key}.");
 }

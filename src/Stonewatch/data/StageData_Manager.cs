@@ -18,8 +18,7 @@ public sealed class StageData_Manager
         "ITEMTYPE", "Item_Grade_0", "Item_Grade_1", "Item_Grade_2", "Item_Grade_3", "Item_Grade_4",
     ];
 
-    private readonly List<StageData> rows = [];
-    private readonly Dictionary<int, int> keys = [];
+    private readonly RowStore<StageData> rows = new(table_name);
 
     public StageData_Manager()
     {
@@ -29,17 +28,16 @@ public sealed class StageData_Manager
         {
             var row = table[i];
             var stage = Read(row);
-            row.AddKey(keys, stage.index, rows.Count);
-            rows.Add(stage);
+            rows.Add(row, stage.index, stage);
         }
     }
 
-    public IReadOnlyList<StageData> stageDataList => rows;
+    public IReadOnlyList<StageData> stageDataList => rows.Rows;
 
     /// <summary>Stage key → position in <see cref="stageDataList"/>.</summary>
-    public IReadOnlyDictionary<int, int> Dic_Index => keys;
+    public IReadOnlyDictionary<int, int> Dic_Index => rows.Index;
 
-    public StageData GetStageData(int i) => rows[KeyedRows.PositionOf(keys, i, table_name)];
+    public StageData GetStageData(int i) => rows.Get(i);
 
     private static StageData Read(CsvRow row)
     {

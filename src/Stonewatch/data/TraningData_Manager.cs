@@ -11,8 +11,7 @@ public sealed class TraningData_Manager
     private const string price_column = "PRICE_VALUE";
     private const NumberStyles integer_style = NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite | NumberStyles.AllowLeadingSign;
 
-    private readonly List<TraningData> rows = [];
-    private readonly Dictionary<int, int> keys = [];
+    private readonly RowStore<TraningData> rows = new(table_name);
 
     public TraningData_Manager()
     {
@@ -32,17 +31,16 @@ public sealed class TraningData_Manager
                 value = row.Int("VALUE"),
                 maxLv = row.Int("MAXLV"),
             };
-            row.AddKey(keys, traning.index, rows.Count);
-            rows.Add(traning);
+            rows.Add(row, traning.index, traning);
         }
     }
 
-    public IReadOnlyList<TraningData> traningDataList => rows;
+    public IReadOnlyList<TraningData> traningDataList => rows.Rows;
 
     /// <summary>Training key → position in <see cref="traningDataList"/>.</summary>
-    public IReadOnlyDictionary<int, int> Dic_Index => keys;
+    public IReadOnlyDictionary<int, int> Dic_Index => rows.Index;
 
-    public TraningData GetTraningData(int i) => rows[KeyedRows.PositionOf(keys, i, table_name)];
+    public TraningData GetTraningData(int i) => rows.Get(i);
 
     // a negative price would pay the player for buying, so it is clamped to 0; a price too large
     // for 64 bits is clamped to the largest one rather than stopping the game
