@@ -1,0 +1,52 @@
+namespace Stonewatch.Data;
+
+/// <summary>
+/// The game's tables, loaded together in a fixed order. The managers are read-only once loaded, so the shipped set
+/// (<see cref="instance"/>) is loaded once and shared by every game in the process; tests and the table validator
+/// build their own set from whatever source <see cref="Util"/> reads on their thread.
+/// </summary>
+public sealed class DataManager
+{
+    /// <summary>Save-file name of the player data.</summary>
+    public const string PlayerFile = "PlayerData";
+
+    /// <summary>Save-file name of the settings.</summary>
+    public const string SettingFile = "SettingData";
+
+    private static readonly Lazy<DataManager> shipped = new(() => LoadFrom(ShippedFolder), LazyThreadSafetyMode.ExecutionAndPublication);
+
+    /// <summary>Reads every table from the current <see cref="Util"/> source, in the order later tables depend on.</summary>
+    public DataManager()
+    {
+        // first: the string tables read "LanguageCount", and a missing constant should stop start-up here, not on a later screen
+        systemConst = new SystemConst();
+        systemConst.VerifyRequired();
+        StringData_Manager = new StringData_Manager(systemConst.GetConst("LanguageCount"));
+    }
+
+    /// <summary>The shipped tables, loaded on first use from <see cref="ShippedFolder"/>.</summary>
+    public static DataManager instance => shipped.Value;
+
+    /// <summary>The "Datas" folder next to the program.</summary>
+    public static string ShippedFolder => Path.Combine(AppContext.BaseDirectory, "Datas");
+
+    public SystemConst systemConst { get; }
+
+    public StringData_Manager StringData_Manager { get; }
+
+    /// <summary>The language texts are fetched in; the settings set it when they load or change.</summary>
+    public int LanguageIndex
+    {
+        get => StringData_Manager.LanguageIndex;
+        set => StringData_Manager.LanguageIndex = value;
+    }
+
+    /// <summary>A full set read from the tables of <paramref name="folder"/>.</summary>
+    public static DataManager LoadFrom(string folder)
+    {
+        using (Util.UseFolder(folder))
+        {
+            return new DataManager();
+        }
+    }
+}
