@@ -7,12 +7,14 @@ internal sealed record HostOptions
 {
     public const string Usage = """
         usage: Stonewatch.Desktop [options]
+               Stonewatch.Desktop validate-tables [DIR]
           --data-dir DIR     keep saves in DIR instead of the per-user data folder
           --lang ko|en       text language (default: the system's)
           --seed N           seed of the game's randomness (default: from the clock)
           --screen NAME      open one registered screen directly
           --drive FILE       run a script of steps in the window at a fixed 60 frames a second, then quit
           --help             show this text
+          validate-tables    check the tables of DIR (default: the shipped Datas folder) without opening a window
         """;
 
     public string? DataDir { get; init; }
@@ -22,11 +24,26 @@ internal sealed record HostOptions
     public string? DriveFile { get; init; }
     public bool Help { get; init; }
 
+    /// <summary>Check a folder of tables instead of playing.</summary>
+    public bool ValidateTables { get; init; }
+
+    /// <summary>The folder <see cref="ValidateTables"/> checks; null for the shipped tables.</summary>
+    public string? TablesDir { get; init; }
+
     /// <summary>Why the command line was refused, or null.</summary>
     public string? Error { get; init; }
 
     public static HostOptions Parse(IReadOnlyList<string> args)
     {
+        if (args.Count > 0 && args[0] == "validate-tables")
+        {
+            return args.Count switch
+            {
+                1 => new HostOptions { ValidateTables = true },
+                2 when !args[1].StartsWith("--", StringComparison.Ordinal) => new HostOptions { ValidateTables = true, TablesDir = args[1] },
+                _ => Refuse("validate-tables takes one folder and no options"),
+            };
+        }
         var options = new HostOptions();
         for (int i = 0; i < args.Count; i++)
         {

@@ -1,9 +1,10 @@
+using Stonewatch.Data;
 using Stonewatch.Desktop.Drive;
 using Stonewatch.Platform;
 
 namespace Stonewatch.Desktop;
 
-/// <summary>Starts the game in its window. Exit codes: 0 done, 1 a drive step failed or a driven game logged an error, 2 a bad command line or script.</summary>
+/// <summary>Starts the game in its window. Exit codes: 0 done, 1 a drive step failed, a driven game logged an error or the checked tables have problems, 2 a bad command line or script.</summary>
 internal static class Program
 {
     private const int exit_ok = 0;
@@ -23,6 +24,10 @@ internal static class Program
         {
             Console.WriteLine(HostOptions.Usage);
             return exit_ok;
+        }
+        if (options.ValidateTables)
+        {
+            return ValidateTablesCommand.Run(options.TablesDir ?? DataManager.ShippedFolder, Console.Out, Console.Error);
         }
         ScriptDriver? driver = null;
         if (options.DriveFile is { } file)

@@ -91,6 +91,9 @@ public sealed class StringData_Manager
 
     public StringTable<string> ItemStatTable => itemStats;
 
+    /// <summary>The header column of language <paramref name="n"/> (0 "KOREA", 1 "ENGLISH").</summary>
+    public static string LanguageColumn(int n) => language_columns[n];
+
     /// <summary>Entry <paramref name="i"/> of an integer-keyed table in the current language; "Error" for ItemStat.</summary>
     public string GetString(stringType type, int i)
     {

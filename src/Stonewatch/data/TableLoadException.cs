@@ -24,7 +24,7 @@ public sealed class TableLoadException : Exception
 
     public string Problem { get; }
 
-    private static string Describe(string table, int line, string? column, string? cell, string problem)
+    internal static string Describe(string table, int line, string? column, string? cell, string problem)
     {
         var text = $"Table \"{table}\"";
         if (line > 0)

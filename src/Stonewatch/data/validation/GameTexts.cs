@@ -1,0 +1,24 @@
+namespace Stonewatch.Data.Validation;
+
+/// <summary>
+/// The string entries the screens ask for by a fixed key (docs/strings.md describes each). The tables must hold
+/// every one in every language; entries named by table rows (hero, skill, item and training names) are checked
+/// against those rows instead.
+/// </summary>
+public static class GameTexts
+{
+    public static readonly IReadOnlyList<int> RequiredMessages =
+    [
+        1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 17, 18, 21, 22, 23, 26, 27, 28, 30,
+        33, 34, 35, 36, 40, 41, 42, 43, 44, 45, 46,
+    ];
+
+    public static readonly IReadOnlyList<int> RequiredUi = [32, 33, 42, 43, 100, 101, 102, 110];
+
+    /// <summary>The twelve item stat names, each shown on the item panel.</summary>
+    public static readonly IReadOnlyList<string> RequiredItemStats =
+    [
+        "ADD_ATK_RATE", "ADD_CRI_RATE", "ADD_CRI_DAMAGE", "ADD_SKILL_RATE", "ADD_SKILL_DAMAGE", "ADD_WALL_HP",
+        "ADD_REWARD", "ADD_KNOCKBACK", "ADD_SLASHRANGE", "ADD_MULTYSHOTCOUNT", "ADD_ATKRANGE", "ADD_MAGICCHANCE",
+    ];
+}
