@@ -11,6 +11,18 @@ public sealed class HostOptionsTests
         Assert.Equal(("/tmp/saves", "ko", -12, "Sandbox", "a.drive"), (options.DataDir, options.Language, options.Seed, options.Screen, options.DriveFile));
     }
 
+    // command line -> folder checked (null: the shipped tables)
+    [Theory]
+    [InlineData(null, "validate-tables")]
+    [InlineData("/tmp/tables", "validate-tables", "/tmp/tables")]
+    public void Validate_tables_takes_an_optional_folder(string? folder, params string[] args)
+    {
+        var options = HostOptions.Parse(args);
+
+        Assert.Null(options.Error);
+        Assert.Equal((true, folder), (options.ValidateTables, options.TablesDir));
+    }
+
     [Theory]
     [InlineData("unknown option", "--fullscreen")]        // an option nobody knows
     [InlineData("unknown option", "Sandbox")]             // a bare word is not a screen name
@@ -18,6 +30,8 @@ public sealed class HostOptionsTests
     [InlineData("needs a value", "--screen", "--seed", "3")] // the next option taken for a value
     [InlineData("ko or en", "--lang", "de")]              // a language without texts
     [InlineData("whole number", "--seed", "1.5")]         // a seed that is not an integer
+    [InlineData("one folder", "validate-tables", "a", "b")]  // two folders to check
+    [InlineData("one folder", "validate-tables", "--seed", "3")] // the check does not start a game
     public void Bad_command_line_is_refused_saying_why(string reason, params string[] args)
     {
         var options = HostOptions.Parse(args);

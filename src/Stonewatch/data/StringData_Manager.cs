@@ -182,18 +182,27 @@ public sealed class StringData_Manager
             var texts = new string[languageCount];
             for (int n = 0; n < languageCount; n++)
             {
-                // a row carries the key, the languages and one spare cell
-                if (positions[n] >= row.CellCount || n >= row.CellCount - 2)
+                if (positions[n] >= row.CellCount)
                 {
-                    Log.Error(string.Format(CultureInfo.InvariantCulture, "인덱스 오류 {0} Line : {1}, Col : {2} ", fileName, row.Line - 1, n));
-                    throw row.Fail(language_columns[n], null,
-                        $"the row has {row.CellCount} cells; a string row needs {languageCount + 2} (INDEX, {languageCount} language(s) and a spare column such as NOTE).");
+                    throw ShortRow(fileName, row, n, languageCount);
                 }
                 texts[n] = Unescape(row.CellAt(positions[n], language_columns[n]));
+            }
+            // a row carries the key, the languages and one spare cell; without the spare the last language is suspect
+            if (row.CellCount < languageCount + 2)
+            {
+                throw ShortRow(fileName, row, languageCount - 1, languageCount);
             }
             add(row, texts);
         }
         Log.Info(fileName + "완료");
+    }
+
+    private static TableLoadException ShortRow(string fileName, CsvRow row, int language, int languageCount)
+    {
+        Log.Error(string.Format(CultureInfo.InvariantCulture, "인덱스 오류 {0} Line : {1}, Col : {2} ", fileName, row.Line - 1, language));
+        return row.Fail(language_columns[language], null,
+            $"the row has {row.CellCount} cells; a string row needs {languageCount + 2} (INDEX, {languageCount} language(s) and a spare column such as NOTE).");
     }
 
     private static void CheckLanguageCount(int languageCount)

@@ -1,4 +1,5 @@
 using Stonewatch.Data;
+using Stonewatch.Data.Validation;
 
 namespace Stonewatch.Tests.Data.Registry;
 
@@ -39,4 +40,26 @@ internal static class TableTexts
         texts[SystemConst.TableName] = Constants();
         return texts;
     }
+
+    /// <summary>A registry set that also holds every text the screens ask for: what the validator passes.</summary>
+    public static Dictionary<string, string> Complete()
+    {
+        var texts = Registry();
+        texts["string_Message"] = Numbered(GameTexts.RequiredMessages);
+        texts["string_UI"] = Numbered(GameTexts.RequiredUi);
+        texts["string_ItemStat"] = "INDEX,KOREA,ENGLISH,NOTE\n" + string.Concat(GameTexts.RequiredItemStats.Select(key => $"{key},한 {key},en {key},\n"));
+        return texts;
+    }
+
+    /// <summary>Writes <paramref name="texts"/> into <paramref name="folder"/> as the game ships them ("name_CSV.csv").</summary>
+    public static void WriteTo(string folder, IReadOnlyDictionary<string, string> texts)
+    {
+        foreach (var (name, text) in texts)
+        {
+            File.WriteAllText(Path.Combine(folder, name + "_CSV.csv"), text);
+        }
+    }
+
+    private static string Numbered(IEnumerable<int> keys) =>
+        "INDEX,KOREA,ENGLISH,NOTE\n" + string.Concat(keys.Select(key => $"{key},한{key},en{key},\n"));
 }

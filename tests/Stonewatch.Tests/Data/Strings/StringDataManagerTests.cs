@@ -73,7 +73,8 @@ public sealed class StringDataManagerTests : IDisposable
     // row -> loads (null) or the log line of the failure
     [Theory]
     [InlineData("3,시작,Start", "ENGLISH", "인덱스 오류 string_UI Line : 1, Col : 1 ")]   // no spare cell after the languages
-    [InlineData("3,시작", "KOREA", "인덱스 오류 string_UI Line : 1, Col : 0 ")]           // too short to hold any language
+    [InlineData("3,시작", "ENGLISH", "인덱스 오류 string_UI Line : 1, Col : 1 ")]         // the English cell is beyond the row
+    [InlineData("3", "KOREA", "인덱스 오류 string_UI Line : 1, Col : 0 ")]                // no language at all
     [InlineData("3,시작,Start,", null, null)]                                              // exactly languages + 2 cells
     public void A_row_needs_a_cell_beyond_its_languages(string row, string? column, string? logged)
     {
