@@ -3,7 +3,8 @@ namespace Stonewatch.Data;
 /// <summary>
 /// The game's tables, loaded together in a fixed order. The managers are read-only once loaded, so the shipped set
 /// (<see cref="instance"/>) is loaded once and shared by every game in the process; tests and the table validator
-/// build their own set from whatever source <see cref="Util"/> reads on their thread.
+/// build their own set from whatever source <see cref="Util"/> reads on their thread, and a game test can make one
+/// the <see cref="instance"/> of its thread with <see cref="Use"/>.
 /// </summary>
 public sealed class DataManager
 {
@@ -12,6 +13,8 @@ public sealed class DataManager
 
     /// <summary>Save-file name of the settings.</summary>
     public const string SettingFile = "SettingData";
+
+    [ThreadStatic] private static DataManager? substitute;
 
     private static readonly Lazy<DataManager> shipped = new(() => LoadFrom(ShippedFolder), LazyThreadSafetyMode.ExecutionAndPublication);
 
@@ -24,8 +27,8 @@ public sealed class DataManager
         StringData_Manager = new StringData_Manager(systemConst.GetConst("LanguageCount"));
     }
 
-    /// <summary>The shipped tables, loaded on first use from <see cref="ShippedFolder"/>.</summary>
-    public static DataManager instance => shipped.Value;
+    /// <summary>The registry of this thread's game: the shipped tables, loaded on first use from <see cref="ShippedFolder"/>, unless <see cref="Use"/> set another.</summary>
+    public static DataManager instance => substitute ?? shipped.Value;
 
     /// <summary>The "Datas" folder next to the program.</summary>
     public static string ShippedFolder => Path.Combine(AppContext.BaseDirectory, "Datas");
@@ -41,6 +44,14 @@ public sealed class DataManager
         set => StringData_Manager.LanguageIndex = value;
     }
 
+    /// <summary>Makes <paramref name="data"/> the <see cref="instance"/> on this thread until disposed; for tests of game code on fixture tables.</summary>
+    public static IDisposable Use(DataManager data)
+    {
+        var previous = substitute;
+        substitute = data;
+        return new Restore(previous);
+    }
+
     /// <summary>A full set read from the tables of <paramref name="folder"/>.</summary>
     public static DataManager LoadFrom(string folder)
     {
@@ -48,5 +59,10 @@ public sealed class DataManager
         {
             return new DataManager();
         }
+    }
+
+    private sealed class Restore(DataManager? previous) : IDisposable
+    {
+        public void Dispose() => substitute = previous;
     }
 }

@@ -50,7 +50,7 @@ public sealed class SystemConstTests
     }
 
     [Fact]
-    public void Registries_loaded_on_two_threads_at_once_each_read_their_own_tables()
+    public async Task Registries_loaded_on_two_threads_at_once_each_read_their_own_tables()
     {
         static int LoadWithMoney(int money)
         {
@@ -61,8 +61,8 @@ public sealed class SystemConstTests
             return new DataManager().systemConst.GetConst("Start_Money");
         }
 
-        var loads = Enumerable.Range(1, 8).Select(money => Task.Run(() => LoadWithMoney(money))).ToArray();
+        var loads = Enumerable.Range(1, 8).Select(money => Task.Run(() => LoadWithMoney(money)));
 
-        Assert.Equal(Enumerable.Range(1, 8), loads.Select(load => load.Result));
+        Assert.Equal(Enumerable.Range(1, 8), await Task.WhenAll(loads));
     }
 }
