@@ -19,6 +19,15 @@ public sealed class ValidateTablesCommandTests
     }
 
     [Fact]
+    public void The_shipped_tables_print_tables_OK_and_exit_0()
+    {
+        var output = new StringWriter();
+
+        Assert.Equal(0, ValidateTablesCommand.Run(Stonewatch.Data.DataManager.ShippedFolder, output, TextWriter.Null));
+        Assert.Equal("tables OK" + Environment.NewLine, output.ToString());
+    }
+
+    [Fact]
     public void A_missing_folder_is_a_usage_error()
     {
         var errors = new StringWriter();

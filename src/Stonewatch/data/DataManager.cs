@@ -24,7 +24,10 @@ public sealed class DataManager
         // first: the string tables read "LanguageCount", and a missing constant should stop start-up here, not on a later screen
         systemConst = new SystemConst();
         systemConst.VerifyRequired();
+        StageData_Manager = new StageData_Manager();
+        TraningData_Manager = new TraningData_Manager();
         StringData_Manager = new StringData_Manager(systemConst.GetConst("LanguageCount"));
+        ItemData_Manager = new ItemData_Manager();
     }
 
     /// <summary>The registry of this thread's game: the shipped tables, loaded on first use from <see cref="ShippedFolder"/>, unless <see cref="Use"/> set another.</summary>
@@ -35,7 +38,13 @@ public sealed class DataManager
 
     public SystemConst systemConst { get; }
 
+    public StageData_Manager StageData_Manager { get; }
+
+    public TraningData_Manager TraningData_Manager { get; }
+
     public StringData_Manager StringData_Manager { get; }
+
+    public ItemData_Manager ItemData_Manager { get; }
 
     /// <summary>The language texts are fetched in; the settings set it when they load or change.</summary>
     public int LanguageIndex

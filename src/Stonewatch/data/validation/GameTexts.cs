@@ -3,7 +3,7 @@ namespace Stonewatch.Data.Validation;
 /// <summary>
 /// The string entries the screens ask for by a fixed key (docs/strings.md describes each). The tables must hold
 /// every one in every language; entries named by table rows (hero, skill, item and training names) are checked
-/// against those rows instead.
+/// against those rows instead, and the item stat texts against <see cref="ItemStatNames"/>.
 /// </summary>
 public static class GameTexts
 {
@@ -14,11 +14,4 @@ public static class GameTexts
     ];
 
     public static readonly IReadOnlyList<int> RequiredUi = [32, 33, 42, 43, 100, 101, 102, 110];
-
-    /// <summary>The twelve item stat names, each shown on the item panel.</summary>
-    public static readonly IReadOnlyList<string> RequiredItemStats =
-    [
-        "ADD_ATK_RATE", "ADD_CRI_RATE", "ADD_CRI_DAMAGE", "ADD_SKILL_RATE", "ADD_SKILL_DAMAGE", "ADD_WALL_HP",
-        "ADD_REWARD", "ADD_KNOCKBACK", "ADD_SLASHRANGE", "ADD_MULTYSHOTCOUNT", "ADD_ATKRANGE", "ADD_MAGICCHANCE",
-    ];
 }

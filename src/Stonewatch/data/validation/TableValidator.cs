@@ -5,8 +5,8 @@ namespace Stonewatch.Data.Validation;
 
 /// <summary>
 /// Checks a folder of tables the way the game reads them, collecting every fault instead of stopping at the first:
-/// each table is loaded on its own (one that fails is one problem, the rest are still checked), then the tables
-/// are checked against each other and against the texts the game asks for.
+/// each table is loaded on its own (one that fails is one problem, the rest are still checked; a repair a loader
+/// logs is a problem too), then the tables are checked against each other and against the texts the game asks for.
 /// </summary>
 public sealed class TableValidator
 {
@@ -14,9 +14,12 @@ public sealed class TableValidator
     private const int fallback_language_count = 2;
 
     private readonly List<TableProblem> problems = [];
-    private SystemConst? constants;
+    private readonly List<LogEntry> logged = [];
     private readonly StringTable<int>?[] numberedStrings = new StringTable<int>?[(int)StringData_Manager.stringType.ItemStat];
     private StringTable<string>? itemStats;
+    private StageData_Manager? stages;
+    private TraningData_Manager? trainings;
+    private ItemData_Manager? items;
     private int languageCount = fallback_language_count;
 
     private TableValidator()
@@ -28,18 +31,32 @@ public sealed class TableValidator
     {
         // the loaders log as they read; a validator run outside a game gets a runtime of its own for that
         using var ownRuntime = Runtime.HasCurrent ? null : new Runtime();
-        using (Util.UseFolder(folder))
+        var log = Runtime.Current.Log;
+        var validator = new TableValidator();
+        var hostSink = log.Sink;
+        log.Sink = entry =>
         {
-            var validator = new TableValidator();
-            validator.LoadAll();
-            validator.CrossCheck();
-            return validator.problems;
+            validator.logged.Add(entry);
+            hostSink?.Invoke(entry);
+        };
+        try
+        {
+            using (Util.UseFolder(folder))
+            {
+                validator.LoadAll();
+            }
         }
+        finally
+        {
+            log.Sink = hostSink;
+        }
+        validator.CrossCheck();
+        return validator.problems;
     }
 
     private void LoadAll()
     {
-        constants = Load(() => new SystemConst(), SystemConst.TableName);
+        var constants = Load(SystemConst.TableName, () => new SystemConst());
         if (constants is not null)
         {
             foreach (var key in constants.MissingKeys())
@@ -51,13 +68,16 @@ public sealed class TableValidator
                 languageCount = constants.GetConst("LanguageCount");
             }
         }
+        stages = Load("Stage", () => new StageData_Manager());
+        trainings = Load("Traning", () => new TraningData_Manager());
         for (int i = 0; i < numberedStrings.Length; i++)
         {
             string name = StringData_Manager.TableNames[i];
-            numberedStrings[i] = Load(() => StringData_Manager.LoadData(name, languageCount), name);
+            numberedStrings[i] = Load(name, () => StringData_Manager.LoadData(name, languageCount));
         }
         string itemStatName = StringData_Manager.TableNames[(int)StringData_Manager.stringType.ItemStat];
-        itemStats = Load(() => StringData_Manager.LoadDataIndexString(itemStatName, languageCount), itemStatName);
+        itemStats = Load(itemStatName, () => StringData_Manager.LoadDataIndexString(itemStatName, languageCount));
+        items = Load("Item", () => new ItemData_Manager());
     }
 
     private void CrossCheck()
@@ -72,9 +92,73 @@ public sealed class TableValidator
         }
         if (itemStats is not null)
         {
-            foreach (var key in GameTexts.RequiredItemStats)
+            foreach (var key in ItemStatNames.All)
             {
                 RequireEntry(itemStats, key, key, "the item panel names this stat");
+            }
+        }
+        if (stages is not null)
+        {
+            CheckStages(stages);
+        }
+        if (trainings is not null)
+        {
+            foreach (var training in trainings.traningDataList)
+            {
+                RequireText(StringData_Manager.stringType.Traning, training.index, $"the name of training {training.index}");
+            }
+        }
+        if (items is not null)
+        {
+            CheckItems(items);
+        }
+    }
+
+    private void CheckStages(StageData_Manager table)
+    {
+        for (int position = 0; position < table.stageDataList.Count; position++)
+        {
+            var stage = table.stageDataList[position];
+            int line = LineOf(position);
+            ReadOnlySpan<int> chances = [stage.item_Grade_0, stage.item_Grade_1, stage.item_Grade_2, stage.item_Grade_3, stage.item_Grade_4];
+            for (int grade = 0; grade < chances.Length; grade++)
+            {
+                if (chances[grade] < 0 || chances[grade] > 100)
+                {
+                    problems.Add(TableProblem.At("Stage", line, $"Item_Grade_{grade}", $"stage {stage.index}: a chance of {chances[grade]} is not a percentage (0 to 100)."));
+                }
+            }
+            if (items is not null && DropsOf(stage.stageType, items) is { Count: 0 })
+            {
+                problems.Add(TableProblem.At("Stage", line, "STAGE_TYPE", $"stage {stage.index} is a {stage.stageType} but the item table has no item of that type to drop."));
+            }
+        }
+    }
+
+    private static IReadOnlyList<int>? DropsOf(StageData.StageType type, ItemData_Manager table) => type switch
+    {
+        StageData.StageType.Dungeon_Weapon => table.weaponList,
+        StageData.StageType.Dungeon_Helmet => table.helmetList,
+        StageData.StageType.Dungeon_Armor => table.armorList,
+        _ => null,
+    };
+
+    private void CheckItems(ItemData_Manager table)
+    {
+        for (int position = 0; position < table.itemDataList.Count; position++)
+        {
+            var item = table.itemDataList[position];
+            RequireText(StringData_Manager.stringType.ItemName, item.index, $"the name of item {item.index}");
+            var typeList = item.itemType switch
+            {
+                ItemData.ItemType.weapon => table.weaponList,
+                ItemData.ItemType.helmet => table.helmetList,
+                ItemData.ItemType.armor => table.armorList,
+                _ => [],
+            };
+            if (!typeList.Contains(item.index))
+            {
+                problems.Add(TableProblem.At("Item", LineOf(position), "ITEMTYPE", $"item {item.index} is in no type list (the type must be weapon, helmet or armor), so no dungeon drops it."));
             }
         }
     }
@@ -102,19 +186,35 @@ public sealed class TableValidator
             if (string.IsNullOrWhiteSpace(texts[n]))
             {
                 string language = StringData_Manager.LanguageColumn(n);
-                // rows are stored in file order after the header, so position p is file line p + 2
-                problems.Add(TableProblem.At(table.Name, position + 2, language, $"entry {shownKey} has no {language} text ({why})."));
+                problems.Add(TableProblem.At(table.Name, LineOf(position), language, $"entry {shownKey} has no {language} text ({why})."));
             }
         }
     }
 
-    /// <summary>Loads one table or manager; a failure becomes a problem and null, so the other tables are still checked.</summary>
-    private T? Load<T>(Func<T> load, string table)
+    // a loaded table holds every data row in file order after the header line
+    private static int LineOf(int position) => position + 2;
+
+    /// <summary>
+    /// Loads one table or manager; a failure becomes a problem and null, so the other tables are still checked.
+    /// A warning or error logged while it loaded (a repaired cell) is a problem of that table.
+    /// </summary>
+    private T? Load<T>(string table, Func<T> load)
         where T : class
     {
+        logged.Clear();
         try
         {
-            return load();
+            var loaded = load();
+            foreach (var entry in logged)
+            {
+                if (entry.Level != LogLevel.Info)
+                {
+                    problems.Add(entry.Text.StartsWith("Table \"", StringComparison.Ordinal)
+                        ? new TableProblem(table, 0, null, entry.Text)
+                        : TableProblem.At(table, 0, null, entry.Text));
+                }
+            }
+            return loaded;
         }
         catch (TableLoadException error)
         {

@@ -35,7 +35,7 @@ public sealed class DataManagerTests
     private static DataManager Fixture()
     {
         using var runtime = new Runtime(seed: 1);
-        using var tables = Util.UseTexts(TableTexts.Registry());
+        using var tables = Util.UseTexts(TableTexts.Shipped());
         return new DataManager();
     }
 }

@@ -40,7 +40,7 @@ public sealed class SystemConstTests
     public void The_registry_refuses_to_start_without_a_required_constant()
     {
         using var runtime = new Runtime(seed: 1);
-        var texts = TableTexts.Registry();
+        var texts = TableTexts.Shipped();
         texts["system_Const"] = TableTexts.Constants("DungeonChargePrice_4");
         using var tables = Util.UseTexts(texts);
 
@@ -55,7 +55,7 @@ public sealed class SystemConstTests
         static int LoadWithMoney(int money)
         {
             using var runtime = new Runtime(seed: 1);
-            var texts = TableTexts.Registry();
+            var texts = TableTexts.Shipped();
             texts["system_Const"] = TableTexts.Constants("Start_Money") + $"Start_Money,{money}\n";
             using var tables = Util.UseTexts(texts);
             return new DataManager().systemConst.GetConst("Start_Money");

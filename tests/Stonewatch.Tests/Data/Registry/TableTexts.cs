@@ -1,9 +1,8 @@
 using Stonewatch.Data;
-using Stonewatch.Data.Validation;
 
 namespace Stonewatch.Tests.Data.Registry;
 
-/// <summary>Small in-memory table sets for <see cref="Util.UseTexts"/>: every constant, and string tables holding one entry each.</summary>
+/// <summary>Table sets for <see cref="Util.UseTexts"/> and table folders: every constant, one-entry string tables, the shipped set.</summary>
 internal static class TableTexts
 {
     /// <summary>A "system_Const" text with every required key; value i + 1 for the i-th key, "LanguageCount" 2.</summary>
@@ -33,21 +32,14 @@ internal static class TableTexts
         return texts;
     }
 
-    /// <summary>Constants and strings together: what the registry needs of the tables loaded so far.</summary>
-    public static Dictionary<string, string> Registry()
+    /// <summary>Every shipped table (name → text), to be broken or replaced one table at a time.</summary>
+    public static Dictionary<string, string> Shipped()
     {
-        var texts = Strings();
-        texts[SystemConst.TableName] = Constants();
-        return texts;
-    }
-
-    /// <summary>A registry set that also holds every text the screens ask for: what the validator passes.</summary>
-    public static Dictionary<string, string> Complete()
-    {
-        var texts = Registry();
-        texts["string_Message"] = Numbered(GameTexts.RequiredMessages);
-        texts["string_UI"] = Numbered(GameTexts.RequiredUi);
-        texts["string_ItemStat"] = "INDEX,KOREA,ENGLISH,NOTE\n" + string.Concat(GameTexts.RequiredItemStats.Select(key => $"{key},한 {key},en {key},\n"));
+        var texts = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var file in Directory.GetFiles(DataManager.ShippedFolder, "*_CSV.csv"))
+        {
+            texts[Path.GetFileName(file)[..^"_CSV.csv".Length]] = File.ReadAllText(file);
+        }
         return texts;
     }
 
@@ -59,7 +51,4 @@ internal static class TableTexts
             File.WriteAllText(Path.Combine(folder, name + "_CSV.csv"), text);
         }
     }
-
-    private static string Numbered(IEnumerable<int> keys) =>
-        "INDEX,KOREA,ENGLISH,NOTE\n" + string.Concat(keys.Select(key => $"{key},한{key},en{key},\n"));
 }

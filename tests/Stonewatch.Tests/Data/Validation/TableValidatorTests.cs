@@ -1,3 +1,4 @@
+using System.Globalization;
 using Stonewatch.Data;
 using Stonewatch.Data.Validation;
 using Stonewatch.Tests.Data.Registry;
@@ -7,52 +8,61 @@ namespace Stonewatch.Tests.Data.Validation;
 public sealed class TableValidatorTests
 {
     [Fact]
-    public void A_complete_table_set_passes()
+    public void The_shipped_tables_pass()
     {
-        Assert.Empty(Check(TableTexts.Complete()));
+        Assert.Empty(TableValidator.Check(DataManager.ShippedFolder));
     }
 
-    // table, text of that table, the one problem expected
-    public static TheoryData<string, string, string> BrokenCopies => new()
+    // table, first cells of the row to break (the header starts with "INDEX,"), column, new cell, the problem ({line}: the row's line)
+    public static TheoryData<string, string, string, string, string> BrokenCopies => new()
     {
         // a language column missing from the header
-        { "string_UI", "INDEX,KOREA,NOTE\n32,팀 해제,\n", "Table \"string_UI\" line 1, column \"ENGLISH\": the column is missing from the header." },
+        { "string_UI", "INDEX,", "ENGLISH", "ENGLSH", "Table \"string_UI\" line 1, column \"ENGLISH\": the column is missing from the header." },
         // a constant that is not a number
-        { "system_Const", TableTexts.Constants("BossCount") + "BossCount,ten\n", "Table \"system_Const\" line 23, column \"Value\", cell \"ten\": not a whole number." },
-        // a constant the game asks for
-        { "system_Const", TableTexts.Constants("MaxItemCount"), "Table \"system_Const\": system constant \"MaxItemCount\" is missing from table system_Const." },
+        { "system_Const", "BossCount,", "Value", "ten", "Table \"system_Const\" line {line}, column \"Value\", cell \"ten\": not a whole number." },
+        // a constant the game asks for, misspelt
+        { "system_Const", "MaxItemCount,", "Name", "MaxItemCounts", "Table \"system_Const\": system constant \"MaxItemCount\" is missing from table system_Const." },
         // a message shown without its English text
-        { "string_Message", MessagesWith("8,골드가 부족합니다., ,"), "Table \"string_Message\" line 9, column \"ENGLISH\": entry 8 has no ENGLISH text (the game shows this message)." },
-        // a label a screen shows
-        { "string_UI", "INDEX,KOREA,ENGLISH,NOTE\n32,a,b,\n", "Table \"string_UI\", column \"INDEX\": entry 33 is missing (a screen shows this label)." },
+        { "string_Message", "8,", "ENGLISH", " ", "Table \"string_Message\" line {line}, column \"ENGLISH\": entry 8 has no ENGLISH text (the game shows this message)." },
+        // a training row without a name
+        { "string_TraningName", "3,", "INDEX", "33", "Table \"string_TraningName\", column \"INDEX\": entry 3 is missing (the name of training 3)." },
+        // an item type in the wrong case: the item would never drop
+        { "Item", "1,", "ITEMTYPE", "Weapon", "Table \"Item\" line {line}, column \"ITEMTYPE\": item 1 is in no type list (the type must be weapon, helmet or armor), so no dungeon drops it." },
+        // an item stat that is not one of the twelve
+        { "Item", "1,", "STAT_2", "ADD_ATK", "Table \"Item\" line {line}: item 1 has \"ADD_ATK\" in STAT_2, which is not an item stat; it adds nothing." },
+        // a drop chance that is not a percentage
+        { "Stage", "1001,", "Item_Grade_0", "150", "Table \"Stage\" line {line}, column \"Item_Grade_0\": stage 1001: a chance of 150 is not a percentage (0 to 100)." },
+        // a stage type the loader repairs to Default
+        { "Stage", "1001,", "STAGE_TYPE", "BossRush", "Table \"Stage\": 잘못된 스테이지 타입. index : 1001  StageType : BossRush" },
     };
 
     [Theory]
     [MemberData(nameof(BrokenCopies))]
-    public void A_broken_copy_fails_naming_the_table_line_and_column(string table, string text, string problem)
+    public void A_broken_copy_of_the_shipped_tables_fails_naming_the_table_line_and_column(string table, string row, string column, string cell, string problem)
     {
-        var texts = TableTexts.Complete();
-        texts[table] = text;
+        var texts = TableTexts.Shipped();
+        int line = SetCell(texts, table, row, column, cell);
 
         var problems = Check(texts);
 
-        Assert.Contains(problem, problems);
+        Assert.Contains(problem.Replace("{line}", line.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal), problems);
     }
 
     [Fact]
     public void A_table_that_cannot_load_does_not_hide_the_faults_of_the_others()
     {
-        var texts = TableTexts.Complete();
+        var texts = TableTexts.Shipped();
         texts.Remove("string_SkillName");
-        texts["string_ItemName"] = "INDEX,KOREA,ENGLISH,NOTE\n1,검\n";
-        texts["string_ItemStat"] = "INDEX,KOREA,ENGLISH,NOTE\nADD_ATK_RATE,공격력,Attack,\n";
+        SetCell(texts, "string_ItemName", "INDEX,", "INDEX", "KEY");
 
         var problems = Check(texts);
 
-        Assert.Contains("Table \"string_SkillName\": the table is missing (Datas/string_SkillName_CSV).", problems);
-        Assert.Contains(problems, problem => problem.StartsWith("Table \"string_ItemName\" line 2, column \"ENGLISH\"", StringComparison.Ordinal));
-        Assert.Contains("Table \"string_ItemStat\", column \"INDEX\": entry ADD_WALL_HP is missing (the item panel names this stat).", problems);
-        Assert.Equal(13, problems.Length);   // the two tables and the eleven missing stats
+        Assert.Equal(
+            [
+                "Table \"string_SkillName\": the table is missing (Datas/string_SkillName_CSV).",
+                "Table \"string_ItemName\" line 1, column \"INDEX\": the column is missing from the header.",
+            ],
+            problems);
     }
 
     [Fact]
@@ -60,9 +70,9 @@ public sealed class TableValidatorTests
     {
         var documented = DocumentedKeys();
 
-        Assert.Equal(GameTexts.RequiredMessages.Select(key => Text(key)), documented["Message"]);
-        Assert.Equal(GameTexts.RequiredUi.Select(key => Text(key)), documented["UI"]);
-        Assert.Equal(GameTexts.RequiredItemStats, documented["ItemStat"]);
+        Assert.Equal(GameTexts.RequiredMessages.Select(key => key.ToString(CultureInfo.InvariantCulture)), documented["Message"]);
+        Assert.Equal(GameTexts.RequiredUi.Select(key => key.ToString(CultureInfo.InvariantCulture)), documented["UI"]);
+        Assert.Equal(ItemStatNames.All, documented["ItemStat"]);
     }
 
     private static string[] Check(Dictionary<string, string> texts)
@@ -72,10 +82,18 @@ public sealed class TableValidatorTests
         return TableValidator.Check(folder.Path).Select(problem => problem.ToString()).ToArray();
     }
 
-    private static string MessagesWith(string row) =>
-        TableTexts.Complete()["string_Message"].Replace("8,한8,en8,", row, StringComparison.Ordinal);
-
-    private static string Text(int key) => key.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>Sets one cell of the first line starting with <paramref name="row"/>; returns that line's number.</summary>
+    private static int SetCell(Dictionary<string, string> texts, string table, string row, string column, string cell)
+    {
+        var lines = texts[table].Split('\n');
+        int at = Array.FindIndex(lines, line => line.StartsWith(row, StringComparison.Ordinal));
+        Assert.True(at >= 0, $"the shipped {table} has no row starting \"{row}\"");
+        var cells = lines[at].Split(',');
+        cells[Array.IndexOf(lines[0].Split(','), column)] = cell;
+        lines[at] = string.Join(',', cells);
+        texts[table] = string.Join('\n', lines);
+        return at + 1;
+    }
 
     /// <summary>Table → keys, in page order, of the rows of docs/strings.md.</summary>
     private static Dictionary<string, List<string>> DocumentedKeys()
