@@ -24,7 +24,13 @@ public sealed class DataManager
         // first: the string tables read "LanguageCount", and a missing constant should stop start-up here, not on a later screen
         systemConst = new SystemConst();
         systemConst.VerifyRequired();
+        CharacterData_Manager = new CharacterData_Manager();
         StageData_Manager = new StageData_Manager();
+        AwakeData_Manager = new AwakeData_Manager();
+        LevelData_Manager = new LevelData_Manager();
+        StarData_Manager = new StarData_Manager();
+        UpgradeData_Manager = new UpgradeData_Manager();
+        skillData_Manager = new SkillData_Manager();
         TraningData_Manager = new TraningData_Manager();
         StringData_Manager = new StringData_Manager(systemConst.GetConst("LanguageCount"));
         ItemData_Manager = new ItemData_Manager();
@@ -38,7 +44,19 @@ public sealed class DataManager
 
     public SystemConst systemConst { get; }
 
+    public CharacterData_Manager CharacterData_Manager { get; }
+
     public StageData_Manager StageData_Manager { get; }
+
+    public AwakeData_Manager AwakeData_Manager { get; }
+
+    public LevelData_Manager LevelData_Manager { get; }
+
+    public StarData_Manager StarData_Manager { get; }
+
+    public UpgradeData_Manager UpgradeData_Manager { get; }
+
+    public SkillData_Manager skillData_Manager { get; }
 
     public TraningData_Manager TraningData_Manager { get; }
 

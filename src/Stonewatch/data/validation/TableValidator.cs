@@ -17,6 +17,8 @@ public sealed class TableValidator
     private readonly List<LogEntry> logged = [];
     private readonly StringTable<int>?[] numberedStrings = new StringTable<int>?[(int)StringData_Manager.stringType.ItemStat];
     private StringTable<string>? itemStats;
+    private CharacterData_Manager? characters;
+    private SkillData_Manager? skills;
     private StageData_Manager? stages;
     private TraningData_Manager? trainings;
     private ItemData_Manager? items;
@@ -68,7 +70,13 @@ public sealed class TableValidator
                 languageCount = constants.GetConst("LanguageCount");
             }
         }
+        characters = Load("Character", () => new CharacterData_Manager());
         stages = Load("Stage", () => new StageData_Manager());
+        Load("Awake", () => new AwakeData_Manager());
+        Load("Level", () => new LevelData_Manager());
+        Load("Star", () => new StarData_Manager());
+        Load("Upgrade", () => new UpgradeData_Manager());
+        skills = Load("Skill", () => new SkillData_Manager());
         trainings = Load("Traning", () => new TraningData_Manager());
         for (int i = 0; i < numberedStrings.Length; i++)
         {
@@ -97,6 +105,18 @@ public sealed class TableValidator
                 RequireEntry(itemStats, key, key, "the item panel names this stat");
             }
         }
+        if (characters is not null)
+        {
+            CheckCharacters(characters);
+        }
+        if (skills is not null)
+        {
+            foreach (var skill in skills.skillDataList)
+            {
+                RequireText(StringData_Manager.stringType.SkillName, skill.index, $"the name of skill {skill.index}");
+                RequireText(StringData_Manager.stringType.SkillDesc, skill.index, $"the description of skill {skill.index}");
+            }
+        }
         if (stages is not null)
         {
             CheckStages(stages);
@@ -114,6 +134,40 @@ public sealed class TableValidator
         }
     }
 
+    private void CheckCharacters(CharacterData_Manager table)
+    {
+        for (int position = 0; position < table.characterDataList.Count; position++)
+        {
+            var character = table.characterDataList[position];
+            int line = LineOf(position);
+            RequireText(StringData_Manager.stringType.CharacterName, character.index, $"the name of character {character.index}");
+            if (string.IsNullOrWhiteSpace(character.bulletName))
+            {
+                problems.Add(TableProblem.At("Character", line, "BULLET_NAME", $"character {character.index} has no bullet for its attack."));
+            }
+            // only heroes use skills; enemy rows leave their skill cells at 0
+            if (!character.isUse || skills is null)
+            {
+                continue;
+            }
+            bool usesSkillBullet = false;
+            for (int slot = 0; slot < character.skillIndex.Length; slot++)
+            {
+                int key = character.skillIndex[slot];
+                if (!skills.Dic_Index.TryGetValue(key, out int skill))
+                {
+                    problems.Add(TableProblem.At("Character", line, $"SKILL_{slot}", $"hero {character.index} names skill {key}, which the skill table does not have."));
+                    continue;
+                }
+                usesSkillBullet |= skills.skillDataList[skill].isUseSkillBullet;
+            }
+            if (usesSkillBullet && string.IsNullOrWhiteSpace(character.skillBulletName))
+            {
+                problems.Add(TableProblem.At("Character", line, "SKILL_BULLET", $"hero {character.index} has a skill that fires the skill bullet, but no skill bullet."));
+            }
+        }
+    }
+
     private void CheckStages(StageData_Manager table)
     {
         for (int position = 0; position < table.stageDataList.Count; position++)
@@ -128,10 +182,23 @@ public sealed class TableValidator
                     problems.Add(TableProblem.At("Stage", line, $"Item_Grade_{grade}", $"stage {stage.index}: a chance of {chances[grade]} is not a percentage (0 to 100)."));
                 }
             }
+            if (characters is not null)
+            {
+                RequireCharacter(characters, stage.enemyIndex, line, "ENEMY_INDEX", $"stage {stage.index} sends enemy");
+                RequireCharacter(characters, stage.bossIndex, line, "ENEMY_BOSS_INDEX", $"stage {stage.index} sends boss");
+            }
             if (items is not null && DropsOf(stage.stageType, items) is { Count: 0 })
             {
                 problems.Add(TableProblem.At("Stage", line, "STAGE_TYPE", $"stage {stage.index} is a {stage.stageType} but the item table has no item of that type to drop."));
             }
+        }
+    }
+
+    private void RequireCharacter(CharacterData_Manager table, int key, int line, string column, string who)
+    {
+        if (!table.Dic_Index.ContainsKey(key))
+        {
+            problems.Add(TableProblem.At("Stage", line, column, $"{who} {key}, which the character table does not have."));
         }
     }
 

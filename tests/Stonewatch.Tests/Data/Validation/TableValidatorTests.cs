@@ -32,6 +32,14 @@ public sealed class TableValidatorTests
         { "Item", "1,", "STAT_2", "ADD_ATK", "Table \"Item\" line {line}: item 1 has \"ADD_ATK\" in STAT_2, which is not an item stat; it adds nothing." },
         // a drop chance that is not a percentage
         { "Stage", "1001,", "Item_Grade_0", "150", "Table \"Stage\" line {line}, column \"Item_Grade_0\": stage 1001: a chance of 150 is not a percentage (0 to 100)." },
+        // a hero naming a skill that does not exist
+        { "Character", "0,", "SKILL_1", "999", "Table \"Character\" line {line}, column \"SKILL_1\": hero 0 names skill 999, which the skill table does not have." },
+        // a character attacking with nothing
+        { "Character", "100,", "BULLET_NAME", "", "Table \"Character\" line {line}, column \"BULLET_NAME\": character 100 has no bullet for its attack." },
+        // a stage sending an enemy nobody drew
+        { "Stage", "1001,", "ENEMY_INDEX", "9999", "Table \"Stage\" line {line}, column \"ENEMY_INDEX\": stage 1001 sends enemy 9999, which the character table does not have." },
+        // a skill description without its English text
+        { "string_SkillDesc", "101,", "ENGLISH", "", "Table \"string_SkillDesc\" line {line}, column \"ENGLISH\": entry 101 has no ENGLISH text (the description of skill 101)." },
         // a stage type the loader repairs to Default
         { "Stage", "1001,", "STAGE_TYPE", "BossRush", "Table \"Stage\": 잘못된 스테이지 타입. index : 1001  StageType : BossRush" },
     };
