@@ -1,3 +1,5 @@
+using Stonewatch.Platform;
+
 namespace Stonewatch.Data;
 
 /// <summary>
@@ -16,7 +18,7 @@ public sealed class DataManager
 
     [ThreadStatic] private static DataManager? substitute;
 
-    private static readonly Lazy<DataManager> shipped = new(() => LoadFrom(ShippedFolder), LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lazy<DataManager> shipped = new(LoadShipped, LazyThreadSafetyMode.ExecutionAndPublication);
 
     /// <summary>Reads every table from the current <see cref="Util"/> source, in the order later tables depend on.</summary>
     public DataManager()
@@ -69,6 +71,13 @@ public sealed class DataManager
     {
         get => StringData_Manager.LanguageIndex;
         set => StringData_Manager.LanguageIndex = value;
+    }
+
+    private static DataManager LoadShipped()
+    {
+        // the loaders log as they read; touched first outside a game (a tool, a benchmark), they log to a runtime of their own
+        using var ownRuntime = Runtime.HasCurrent ? null : new Runtime();
+        return LoadFrom(ShippedFolder);
     }
 
     /// <summary>Makes <paramref name="data"/> the <see cref="instance"/> on this thread until disposed; for tests of game code on fixture tables.</summary>

@@ -32,6 +32,20 @@ public sealed class DataManagerTests
         }
     }
 
+    [Fact]
+    public void The_shipped_registry_is_loaded_once_and_shared_by_every_thread()
+    {
+        DataManager? seenElsewhere = null;
+        // a thread without a game may be the first to ask
+        var other = new Thread(() => seenElsewhere = DataManager.instance);
+        other.Start();
+        other.Join();
+
+        Assert.Same(seenElsewhere, DataManager.instance);
+        Assert.NotNull(seenElsewhere);
+        Assert.Equal(2, DataManager.instance.StringData_Manager.LanguageCount);
+    }
+
     private static DataManager Fixture()
     {
         using var runtime = new Runtime(seed: 1);
