@@ -5,30 +5,8 @@ public sealed class AwakeData_Manager
 {
     private const string table_name = "Awake";
 
-    private readonly RowStore<AwakeData> store = new(table_name);
-
-    public AwakeData_Manager()
-    {
-        var table = CsvTable.Load(table_name);
-        table.Require("INDEX", "PRICE", "ADD_ATK_RATE", "ADD_ATK_SPEED", "ADD_CRI_RATE", "ADD_CRI_DAMAGE");
-        var previous = new AwakeData();   // all zeros, so the first row keeps its cells as they are
-        for (int i = 0; i < table.RowCount; i++)
-        {
-            var row = table[i];
-            int key = row.Int("INDEX");
-            var data = new AwakeData
-            {
-                index = key,
-                price = row.Int("PRICE"),
-                addAtkRate = RunningTotal.Add(row, "ADD_ATK_RATE", previous.addAtkRate),
-                addAtkSpeed = RunningTotal.Add(row, "ADD_ATK_SPEED", previous.addAtkSpeed),
-                addCriRate = RunningTotal.Add(row, "ADD_CRI_RATE", previous.addCriRate),
-                addCriDamage = RunningTotal.Add(row, "ADD_CRI_DAMAGE", previous.addCriDamage),
-            };
-            store.Add(row, key, data);
-            previous = data;
-        }
-    }
+    private readonly RowStore<AwakeData> store =
+        RowStore<AwakeData>.Load(table_name, ["INDEX", "PRICE", "ADD_ATK_RATE", "ADD_ATK_SPEED", "ADD_CRI_RATE", "ADD_CRI_DAMAGE"], Read, static row => row.index);
 
     public IReadOnlyList<AwakeData> awakeDataList => store.Rows;
 
@@ -36,4 +14,18 @@ public sealed class AwakeData_Manager
     public IReadOnlyDictionary<int, int> Dic_Index => store.Index;
 
     public AwakeData GetAwakeData(int i) => store.Get(i);
+
+    private static AwakeData Read(CsvRow row, AwakeData? previous)
+    {
+        var last = previous ?? new AwakeData();   // all zeros, so the first row keeps its cells as they are
+        return new AwakeData
+        {
+            index = row.Int("INDEX"),
+            price = row.Int("PRICE"),
+            addAtkRate = RunningTotal.Add(row, "ADD_ATK_RATE", last.addAtkRate),
+            addAtkSpeed = RunningTotal.Add(row, "ADD_ATK_SPEED", last.addAtkSpeed),
+            addCriRate = RunningTotal.Add(row, "ADD_CRI_RATE", last.addCriRate),
+            addCriDamage = RunningTotal.Add(row, "ADD_CRI_DAMAGE", last.addCriDamage),
+        };
+    }
 }

@@ -6,39 +6,15 @@ public sealed partial class CharacterData_Manager
     private const string table_name = "Character";
     private static readonly string[] skill_columns = ["SKILL_0", "SKILL_1", "SKILL_2", "SKILL_3"];
 
-    private readonly RowStore<CharacterData> store = new(table_name);
+    private static readonly string[] columns =
+    [
+        "INDEX", "NAME", "MODEL", "ATK", "ATK_SPEED", "CRI_RATE", "CRI_DAMAGE", "RANGE", "USE", "ATTACKTYPE",
+        "BULLET_NAME", "MOVE_DISTNACE", "SKILL_BULLET", .. skill_columns,
+    ];
 
-    public CharacterData_Manager()
-    {
-        var table = CsvTable.Load(table_name);
-        table.Require("INDEX", "NAME", "MODEL", "ATK", "ATK_SPEED", "CRI_RATE", "CRI_DAMAGE", "RANGE", "USE", "ATTACKTYPE",
-            "BULLET_NAME", "MOVE_DISTNACE", "SKILL_BULLET");
-        table.Require(skill_columns);
-        for (int i = 0; i < table.RowCount; i++)
-        {
-            var row = table[i];
-            int key = row.Int("INDEX");
-            store.Add(row, key, new CharacterData
-            {
-                index = key,
-                name = row.Text("NAME"),
-                model = row.Text("MODEL"),
-                atk = row.Int("ATK"),
-                atkSpeed = row.Int("ATK_SPEED"),
-                criRate = row.Int("CRI_RATE"),
-                criDamage = row.Int("CRI_DAMAGE"),
-                range = row.Int("RANGE"),
-                isUse = row.Bool("USE"),
-                attackType = ReadAttackType(row),
-                bulletName = row.Text("BULLET_NAME"),
-                enemyMoveDistance = row.Int("MOVE_DISTNACE"),
-                skillIndex = ReadSkills(row),
-                skillBulletName = row.Text("SKILL_BULLET"),
-            });
-        }
-    }
+    private readonly RowStore<CharacterData> store =
+        RowStore<CharacterData>.Load(table_name, columns, Read, static hero => hero.index);
 
-    /// <summary>Rows in file order; new-game draws and shop offers pick by position.</summary>
     public IReadOnlyList<CharacterData> characterDataList => store.Rows;
 
     /// <summary>"INDEX" → position in <see cref="characterDataList"/>.</summary>
@@ -64,4 +40,22 @@ public sealed partial class CharacterData_Manager
         }
         return skills;
     }
+
+    private static CharacterData Read(CsvRow row, CharacterData? previous) => new()
+    {
+        index = row.Int("INDEX"),
+        name = row.Text("NAME"),
+        model = row.Text("MODEL"),
+        atk = row.Int("ATK"),
+        atkSpeed = row.Int("ATK_SPEED"),
+        criRate = row.Int("CRI_RATE"),
+        criDamage = row.Int("CRI_DAMAGE"),
+        range = row.Int("RANGE"),
+        isUse = row.Bool("USE"),
+        attackType = ReadAttackType(row),
+        bulletName = row.Text("BULLET_NAME"),
+        enemyMoveDistance = row.Int("MOVE_DISTNACE"),
+        skillIndex = ReadSkills(row),
+        skillBulletName = row.Text("SKILL_BULLET"),
+    };
 }

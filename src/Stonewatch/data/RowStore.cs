@@ -7,6 +7,27 @@ internal sealed class RowStore<TRow>(string table)
     private readonly List<TRow> rows = [];
     private readonly Dictionary<int, int> index = [];
 
+    /// <summary>
+    /// Reads a whole table into a store: its columns are checked first, then each row is made by
+    /// <paramref name="read"/> (handed the row before it, null for the first, for running totals) and keyed by
+    /// <paramref name="keyOf"/>.
+    /// </summary>
+    public static RowStore<TRow> Load(string table, string[] columns, Func<CsvRow, TRow?, TRow> read, Func<TRow, int> keyOf)
+    {
+        var csv = CsvTable.Load(table);
+        csv.Require(columns);
+        var store = new RowStore<TRow>(table);
+        TRow? previous = null;
+        for (int i = 0; i < csv.RowCount; i++)
+        {
+            var row = csv[i];
+            var data = read(row, previous);
+            store.Add(row, keyOf(data), data);
+            previous = data;
+        }
+        return store;
+    }
+
     public IReadOnlyList<TRow> Rows => rows;
 
     public IReadOnlyDictionary<int, int> Index => index;

@@ -5,40 +5,18 @@ public sealed class SkillData_Manager
 {
     private const string table_name = "Skill";
 
+    private static readonly string[] columns =
+    [
+        "INDEX", "NAME", "DESC", "ICON", "SKILLTYPE", "EFFECTTYPE", "USESKILLBULLET",
+        "TARGET", "ACTIVERATE", "TIME", "VALUE", "ADD_DAMAGE", "ADD_DAMAGE_RATE", "SHOWDIC",
+    ];
+
     private static readonly EnumNames<SkillData.SkillType> skill_types = new(SkillData.SkillType.PASSIVE);
     private static readonly EnumNames<SkillData.EffectType> effect_types = new(SkillData.EffectType.ADD_ATK);
     private static readonly EnumNames<SkillData.Target> targets = new(SkillData.Target.ENEMY);
 
-    private readonly RowStore<SkillData> store = new(table_name);
-
-    public SkillData_Manager()
-    {
-        var table = CsvTable.Load(table_name);
-        table.Require("INDEX", "NAME", "DESC", "ICON", "SKILLTYPE", "EFFECTTYPE", "USESKILLBULLET", "TARGET", "ACTIVERATE", "TIME",
-            "VALUE", "ADD_DAMAGE", "ADD_DAMAGE_RATE", "SHOWDIC");
-        for (int i = 0; i < table.RowCount; i++)
-        {
-            var row = table[i];
-            int key = row.Int("INDEX");
-            store.Add(row, key, new SkillData
-            {
-                index = key,
-                name = row.Text("NAME"),
-                desc = row.Text("DESC"),
-                icon = row.Text("ICON"),
-                skillType = skill_types.Read(row, "SKILLTYPE", key),
-                effectType = effect_types.Read(row, "EFFECTTYPE", key),
-                isUseSkillBullet = row.Bool("USESKILLBULLET"),
-                target = targets.Read(row, "TARGET", key),
-                activeRate = row.Int("ACTIVERATE"),
-                time = row.Int("TIME"),
-                value = row.Int("VALUE"),
-                add_Damage = row.Int("ADD_DAMAGE"),
-                add_DamageRate = row.Int("ADD_DAMAGE_RATE"),
-                isShowDic = row.Bool("SHOWDIC"),
-            });
-        }
-    }
+    private readonly RowStore<SkillData> store =
+        RowStore<SkillData>.Load(table_name, columns, Read, static row => row.index);
 
     /// <summary>Rows in file order, as the codex walks them.</summary>
     public IReadOnlyList<SkillData> skillDataList => store.Rows;
@@ -47,4 +25,26 @@ public sealed class SkillData_Manager
     public IReadOnlyDictionary<int, int> Dic_Index => store.Index;
 
     public SkillData GetSkillData(int i) => store.Get(i);
+
+    private static SkillData Read(CsvRow row, SkillData? previous)
+    {
+        int key = row.Int("INDEX");
+        return new SkillData
+        {
+            index = key,
+            name = row.Text("NAME"),
+            desc = row.Text("DESC"),
+            icon = row.Text("ICON"),
+            skillType = skill_types.Read(row, "SKILLTYPE", key),
+            effectType = effect_types.Read(row, "EFFECTTYPE", key),
+            isUseSkillBullet = row.Bool("USESKILLBULLET"),
+            target = targets.Read(row, "TARGET", key),
+            activeRate = row.Int("ACTIVERATE"),
+            time = row.Int("TIME"),
+            value = row.Int("VALUE"),
+            add_Damage = row.Int("ADD_DAMAGE"),
+            add_DamageRate = row.Int("ADD_DAMAGE_RATE"),
+            isShowDic = row.Bool("SHOWDIC"),
+        };
+    }
 }

@@ -18,19 +18,8 @@ public sealed class StageData_Manager
         "ITEMTYPE", "Item_Grade_0", "Item_Grade_1", "Item_Grade_2", "Item_Grade_3", "Item_Grade_4",
     ];
 
-    private readonly RowStore<StageData> rows = new(table_name);
-
-    public StageData_Manager()
-    {
-        var table = CsvTable.Load(table_name);
-        table.Require(columns);
-        for (int i = 0; i < table.RowCount; i++)
-        {
-            var row = table[i];
-            var stage = Read(row);
-            rows.Add(row, stage.index, stage);
-        }
-    }
+    private readonly RowStore<StageData> rows =
+        RowStore<StageData>.Load(table_name, columns, static (row, _) => Read(row), static stage => stage.index);
 
     public IReadOnlyList<StageData> stageDataList => rows.Rows;
 

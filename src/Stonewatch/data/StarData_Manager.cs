@@ -5,32 +5,8 @@ public sealed class StarData_Manager
 {
     private const string table_name = "Star";
 
-    private readonly RowStore<StarData> store = new(table_name);
-
-    public StarData_Manager()
-    {
-        var table = CsvTable.Load(table_name);
-        table.Require("INDEX", "NEED_STAR", "PRICE", "ADD_ATK_RATE", "ADD_ATK_SPEED", "ADD_CRI_RATE", "ADD_CRI_DAMAGE");
-        var previous = new StarData();   // all zeros, so the first row keeps its cells as they are
-        for (int i = 0; i < table.RowCount; i++)
-        {
-            var row = table[i];
-            int key = row.Int("INDEX");
-            var data = new StarData
-            {
-                index = key,
-                needStar = row.Int("NEED_STAR"),
-                needTotalStar = RunningTotal.Add(row, "NEED_STAR", previous.needTotalStar),
-                price = row.Int("PRICE"),
-                addAtkRate = RunningTotal.Add(row, "ADD_ATK_RATE", previous.addAtkRate),
-                addAtkSpeed = RunningTotal.Add(row, "ADD_ATK_SPEED", previous.addAtkSpeed),
-                addCriRate = RunningTotal.Add(row, "ADD_CRI_RATE", previous.addCriRate),
-                addCriDamage = RunningTotal.Add(row, "ADD_CRI_DAMAGE", previous.addCriDamage),
-            };
-            store.Add(row, key, data);
-            previous = data;
-        }
-    }
+    private readonly RowStore<StarData> store =
+        RowStore<StarData>.Load(table_name, ["INDEX", "NEED_STAR", "PRICE", "ADD_ATK_RATE", "ADD_ATK_SPEED", "ADD_CRI_RATE", "ADD_CRI_DAMAGE"], Read, static row => row.index);
 
     public IReadOnlyList<StarData> starDataList => store.Rows;
 
@@ -38,4 +14,20 @@ public sealed class StarData_Manager
     public IReadOnlyDictionary<int, int> Dic_Index => store.Index;
 
     public StarData GetStarData(int i) => store.Get(i);
+
+    private static StarData Read(CsvRow row, StarData? previous)
+    {
+        var last = previous ?? new StarData();   // all zeros, so the first row keeps its cells as they are
+        return new StarData
+        {
+            index = row.Int("INDEX"),
+            needStar = row.Int("NEED_STAR"),
+            needTotalStar = RunningTotal.Add(row, "NEED_STAR", last.needTotalStar),
+            price = row.Int("PRICE"),
+            addAtkRate = RunningTotal.Add(row, "ADD_ATK_RATE", last.addAtkRate),
+            addAtkSpeed = RunningTotal.Add(row, "ADD_ATK_SPEED", last.addAtkSpeed),
+            addCriRate = RunningTotal.Add(row, "ADD_CRI_RATE", last.addCriRate),
+            addCriDamage = RunningTotal.Add(row, "ADD_CRI_DAMAGE", last.addCriDamage),
+        };
+    }
 }

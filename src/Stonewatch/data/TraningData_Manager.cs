@@ -11,29 +11,8 @@ public sealed class TraningData_Manager
     private const string price_column = "PRICE_VALUE";
     private const NumberStyles integer_style = NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite | NumberStyles.AllowLeadingSign;
 
-    private readonly RowStore<TraningData> rows = new(table_name);
-
-    public TraningData_Manager()
-    {
-        var table = CsvTable.Load(table_name);
-        table.Require("INDEX", "NAME", "PRICE_TYPE", price_column, "PRICE_UP", "EFFECTTYPE", "VALUE", "MAXLV");
-        for (int i = 0; i < table.RowCount; i++)
-        {
-            var row = table[i];
-            var traning = new TraningData
-            {
-                index = row.Int("INDEX"),
-                name = row.Text("NAME"),
-                priceType = PriceTypeOf(row.Text("PRICE_TYPE")),
-                priceValue = PriceValue(row),
-                priceUp = row.Int("PRICE_UP"),
-                effectType = EffectTypeOf(row.Text("EFFECTTYPE")),
-                value = row.Int("VALUE"),
-                maxLv = row.Int("MAXLV"),
-            };
-            rows.Add(row, traning.index, traning);
-        }
-    }
+    private readonly RowStore<TraningData> rows = RowStore<TraningData>.Load(table_name,
+        ["INDEX", "NAME", "PRICE_TYPE", price_column, "PRICE_UP", "EFFECTTYPE", "VALUE", "MAXLV"], Read, static traning => traning.index);
 
     public IReadOnlyList<TraningData> traningDataList => rows.Rows;
 
@@ -86,5 +65,17 @@ public sealed class TraningData_Manager
         "WALL_HP" => TraningData.EffectType.WALL_HP,
         "REPEATCOUNT" => TraningData.EffectType.REPEATCOUNT,
         _ => TraningData.EffectType.ATK,
+    };
+
+    private static TraningData Read(CsvRow row, TraningData? previous) => new()
+    {
+        index = row.Int("INDEX"),
+        name = row.Text("NAME"),
+        priceType = PriceTypeOf(row.Text("PRICE_TYPE")),
+        priceValue = PriceValue(row),
+        priceUp = row.Int("PRICE_UP"),
+        effectType = EffectTypeOf(row.Text("EFFECTTYPE")),
+        value = row.Int("VALUE"),
+        maxLv = row.Int("MAXLV"),
     };
 }

@@ -5,31 +5,8 @@ public sealed class UpgradeData_Manager
 {
     private const string table_name = "Upgrade";
 
-    private readonly RowStore<UpgradeData> store = new(table_name);
-
-    public UpgradeData_Manager()
-    {
-        var table = CsvTable.Load(table_name);
-        table.Require("INDEX", "PRICE", "NEED_LEVEL", "ADD_ATK", "ADD_ATK_SPEED", "ADD_CRI_RATE", "ADD_CRI_DAMAGE");
-        var previous = new UpgradeData();   // all zeros, so the first row keeps its cells as they are
-        for (int i = 0; i < table.RowCount; i++)
-        {
-            var row = table[i];
-            int key = row.Int("INDEX");
-            var data = new UpgradeData
-            {
-                index = key,
-                price = row.Int("PRICE"),
-                needLevel = row.Int("NEED_LEVEL"),
-                addAtk = RunningTotal.Add(row, "ADD_ATK", previous.addAtk),
-                addAtkSpeed = RunningTotal.Add(row, "ADD_ATK_SPEED", previous.addAtkSpeed),
-                addCriRate = RunningTotal.Add(row, "ADD_CRI_RATE", previous.addCriRate),
-                addCriDamage = RunningTotal.Add(row, "ADD_CRI_DAMAGE", previous.addCriDamage),
-            };
-            store.Add(row, key, data);
-            previous = data;
-        }
-    }
+    private readonly RowStore<UpgradeData> store =
+        RowStore<UpgradeData>.Load(table_name, ["INDEX", "PRICE", "NEED_LEVEL", "ADD_ATK", "ADD_ATK_SPEED", "ADD_CRI_RATE", "ADD_CRI_DAMAGE"], Read, static row => row.index);
 
     public IReadOnlyList<UpgradeData> upgradeDataList => store.Rows;
 
@@ -37,4 +14,19 @@ public sealed class UpgradeData_Manager
     public IReadOnlyDictionary<int, int> Dic_Index => store.Index;
 
     public UpgradeData GetUpgradeData(int i) => store.Get(i);
+
+    private static UpgradeData Read(CsvRow row, UpgradeData? previous)
+    {
+        var last = previous ?? new UpgradeData();   // all zeros, so the first row keeps its cells as they are
+        return new UpgradeData
+        {
+            index = row.Int("INDEX"),
+            price = row.Int("PRICE"),
+            needLevel = row.Int("NEED_LEVEL"),
+            addAtk = RunningTotal.Add(row, "ADD_ATK", last.addAtk),
+            addAtkSpeed = RunningTotal.Add(row, "ADD_ATK_SPEED", last.addAtkSpeed),
+            addCriRate = RunningTotal.Add(row, "ADD_CRI_RATE", last.addCriRate),
+            addCriDamage = RunningTotal.Add(row, "ADD_CRI_DAMAGE", last.addCriDamage),
+        };
+    }
 }
