@@ -24,6 +24,7 @@ public sealed partial class PlayerData
         goods.Jem = constants.GetConst("Start_Jem");
         goods.Book = constants.GetConst("Start_Book");
         Array.Clear(haveItemList);
+        useHaveItemIndexList.Clear();
         InitShopCharacter();
         SetDefaultCharacter();
     }

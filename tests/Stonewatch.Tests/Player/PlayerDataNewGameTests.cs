@@ -16,6 +16,7 @@ public sealed class PlayerDataNewGameTests
         using var fixture = PlayerFixture.Shipped(seed);
         var constants = fixture.Data.systemConst;
         var player = new PlayerData();
+        player.AddItem(itemIndex: 1, grade: 0, level: 0);
 
         player.Init();
 
