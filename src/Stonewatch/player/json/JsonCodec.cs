@@ -13,6 +13,19 @@ public abstract class JsonCodec<TValue>
 
     public abstract TValue Read(ref Utf8JsonReader reader);
 
+    /// <summary>The current string token's text; an escaped half of a surrogate pair is a fault, not an exception of the parser.</summary>
+    protected static string StringValue(ref Utf8JsonReader reader)
+    {
+        try
+        {
+            return reader.GetString()!;
+        }
+        catch (InvalidOperationException)
+        {
+            throw new SaveFormatException("a string holds half of a surrogate pair");
+        }
+    }
+
     /// <summary>The fault for a token this codec cannot read, naming what it wanted.</summary>
     protected static SaveFormatException Unexpected(in Utf8JsonReader reader, string wanted) =>
         new($"expected {wanted}, found {Describe(reader)}");

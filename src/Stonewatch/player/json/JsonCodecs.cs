@@ -77,7 +77,7 @@ public static class JsonCodecs
 
         public override string? Read(ref Utf8JsonReader reader) => reader.TokenType switch
         {
-            JsonTokenType.String => reader.GetString(),
+            JsonTokenType.String => StringValue(ref reader),
             JsonTokenType.Null => null,
             _ => throw Unexpected(reader, "a string or null"),
         };
@@ -101,7 +101,7 @@ public static class JsonCodecs
                 ?? throw new ArgumentOutOfRangeException(nameof(value), value, $"{typeof(TEnum).Name} has no member of this value, so it cannot be saved by name."));
 
         public override TEnum Read(ref Utf8JsonReader reader) =>
-            reader.TokenType == JsonTokenType.String && byName.TryGetValue(reader.GetString()!, out var value)
+            reader.TokenType == JsonTokenType.String && byName.TryGetValue(StringValue(ref reader), out var value)
                 ? value
                 : throw Unexpected(reader, $"a {typeof(TEnum).Name} name");
     }

@@ -11,6 +11,7 @@ namespace Stonewatch.Player.Json;
 public sealed class SaveJsonWriter
 {
     private const string hex_digits = "0123456789abcdef";
+    private const char replacement_character = '\uFFFD';
     private readonly StringBuilder text = new();
     private bool needsComma;
     private bool afterName;
@@ -124,8 +125,9 @@ public sealed class SaveJsonWriter
     private void AppendQuoted(string value)
     {
         text.Append('"');
-        foreach (char c in value)
+        for (int i = 0; i < value.Length; i++)
         {
+            char c = value[i];
             switch (c)
             {
                 case '"': text.Append("\\\""); break;
@@ -136,8 +138,24 @@ public sealed class SaveJsonWriter
                 case '\f': text.Append("\\f"); break;
                 case '\r': text.Append("\\r"); break;
                 // other control characters would make the file invalid JSON if written raw
-                case < ' ' or >= (char)128: AppendUnicodeEscape(c); break;
-                default: text.Append(c); break;
+                case < ' ': AppendUnicodeEscape(c); break;
+                case < (char)128: text.Append(c); break;
+                default:
+                    if (!char.IsSurrogate(c))
+                    {
+                        AppendUnicodeEscape(c);
+                    }
+                    else if (char.IsHighSurrogate(c) && i + 1 < value.Length && char.IsLowSurrogate(value[i + 1]))
+                    {
+                        AppendUnicodeEscape(c);
+                        AppendUnicodeEscape(value[++i]);
+                    }
+                    else
+                    {
+                        // half a pair is not text: no reader would take the file back
+                        AppendUnicodeEscape(replacement_character);
+                    }
+                    break;
             }
         }
         text.Append('"');

@@ -86,6 +86,7 @@ public sealed class SaveJsonReaderTests
     [InlineData("[]", "")]                                          // the root is not an object
     [InlineData("null", "")]
     [InlineData("\uFEFF\uFEFF{}", "")]                              // only one mark is skipped
+    [InlineData("{\"Label\":\"\\ud800\"}", "Label")]                  // half a surrogate pair is not text
     [InlineData("{\"Count\":\"1\"}", "Count")]                      // a number in a string is not a number
     [InlineData("{\"Count\":1.5}", "Count")]                        // a fraction is not a whole number
     [InlineData("{\"Count\":2147483648}", "Count")]                 // beyond 32 bits

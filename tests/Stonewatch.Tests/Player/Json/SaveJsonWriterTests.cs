@@ -75,6 +75,16 @@ public sealed class SaveJsonWriterTests
     }
 
     [Fact]
+    public void Half_a_surrogate_pair_is_written_as_the_replacement_character_so_the_file_still_reads()
+    {
+        var writer = new SaveJsonWriter();
+
+        writer.Text(new string(['a', '\ud800', 'b', '\udc00']));
+
+        Assert.Equal("\"a\\ufffdb\\ufffd\"", writer.ToString());
+    }
+
+    [Fact]
     public void Every_character_survives_a_standard_json_parser()
     {
         var every = new StringBuilder();
