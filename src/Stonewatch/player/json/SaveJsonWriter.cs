@@ -58,7 +58,9 @@ public sealed class SaveJsonWriter
     public void Integer(long value)
     {
         BeforeValue();
-        text.Append(value.ToString(CultureInfo.InvariantCulture));
+        Span<char> digits = stackalloc char[20];
+        value.TryFormat(digits, out int length, provider: CultureInfo.InvariantCulture);
+        text.Append(digits[..length]);
         needsComma = true;
     }
 
@@ -71,9 +73,11 @@ public sealed class SaveJsonWriter
             throw new ArgumentOutOfRangeException(nameof(value), value, "A saved number must be finite.");
         }
         BeforeValue();
-        string digits = ((double)value).ToString("G15", CultureInfo.InvariantCulture);
+        Span<char> buffer = stackalloc char[32];
+        ((double)value).TryFormat(buffer, out int length, "G15", CultureInfo.InvariantCulture);
+        var digits = buffer[..length];
         text.Append(digits);
-        if (digits.AsSpan().IndexOfAny('.', 'E') < 0)
+        if (digits.IndexOfAny('.', 'E') < 0)
         {
             text.Append(".0");
         }
