@@ -1,0 +1,44 @@
+using System.Globalization;
+using Stonewatch.Data;
+using Stonewatch.Platform;
+using Stonewatch.Platform.Devices;
+
+namespace Stonewatch.Player.Json;
+
+/// <summary>
+/// The player file and the settings file of the current runtime's store. A load that finds nothing usable gives no
+/// value, and says whether a file was set aside, so the game can tell the player before it starts afresh.
+/// </summary>
+public static class LocalSave
+{
+    private static readonly SaveFile<PlayerData> playerFile = new(DataManager.PlayerFile, PlayerDataJson.Contract);
+    private static readonly SaveFile<SettingData> settingFile = new(DataManager.SettingFile, SettingDataJson.Contract);
+
+    public static bool HasPlayerFile => playerFile.Exists;
+
+    public static bool HasSettingFile => settingFile.Exists;
+
+    /// <summary>Stamps <see cref="PlayerData.SaveDate"/> with the local time and writes the player file; false when it could not be written.</summary>
+    public static bool Save(PlayerData data)
+    {
+        Log.Info("Save");
+        data.SaveDate = Device.Now.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+        return playerFile.Write(data);
+    }
+
+    /// <summary>Reads the player file and mends what older saves got wrong (<see cref="PlayerLoadFixUps"/>).</summary>
+    public static SaveLoad<PlayerData> Load()
+    {
+        Log.Info("load");
+        var load = playerFile.Read();
+        if (load.Value is { } data)
+        {
+            PlayerLoadFixUps.Apply(data);
+        }
+        return load;
+    }
+
+    public static bool SaveSetting(SettingData settings) => settingFile.Write(settings);
+
+    public static SaveLoad<SettingData> LoadSetting() => settingFile.Read();
+}

@@ -1,0 +1,34 @@
+namespace Stonewatch.Player.Json;
+
+/// <summary>What a loaded player file is corrected for, in this order, before the game uses it.</summary>
+internal static class PlayerLoadFixUps
+{
+    private const int shop_offers = 3;
+
+    public static void Apply(PlayerData data)
+    {
+        // permanent double speed is everyone's, whatever an older save says
+        data.isSpeedInfinite = true;
+        if (ShopNeedsNewOffers(data))
+        {
+            data.shopCharacterIndex = new int[shop_offers];
+            data.shopCharacterCounts = new int[shop_offers];
+            data.InitShopCharacter();
+        }
+        if (data.haveItemList.Length < PlayerData.ItemSlotCount)
+        {
+            // the items keep their slots, so worn items and the slot list stay true
+            var items = data.haveItemList;
+            Array.Resize(ref items, PlayerData.ItemSlotCount);
+            data.haveItemList = items;
+        }
+    }
+
+    // one offer is rolled from each band of rows, so three equal offers were never rolled; a short list cannot be shown
+    private static bool ShopNeedsNewOffers(PlayerData data)
+    {
+        var offers = data.shopCharacterIndex;
+        return offers.Length < shop_offers || data.shopCharacterCounts.Length < shop_offers
+            || (offers[0] == offers[1] && offers[1] == offers[2]);
+    }
+}
