@@ -1,5 +1,6 @@
 using Stonewatch.Platform;
 using Stonewatch.Sandbox;
+using Stonewatch.Services;
 
 namespace Stonewatch;
 
@@ -12,5 +13,6 @@ public static class GameScreens
     public static void RegisterAll(Runtime runtime)
     {
         runtime.Screens.Register(SandboxScreen.Name, SandboxScreen.Build);
+        runtime.Screens.Register(CommonScreen.Name, CommonScreen.Build);
     }
 }

@@ -13,5 +13,5 @@ public static class GameTexts
         33, 34, 35, 36, 40, 41, 42, 43, 44, 45, 46,
     ];
 
-    public static readonly IReadOnlyList<int> RequiredUi = [32, 33, 42, 43, 100, 101, 102, 110];
+    public static readonly IReadOnlyList<int> RequiredUi = [32, 33, 42, 43, 100, 101, 102, 110, 120, 121, 122, 123, 124];
 }

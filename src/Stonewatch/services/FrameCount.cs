@@ -1,0 +1,37 @@
+using System.Collections;
+using System.Globalization;
+using Stonewatch.Platform;
+using Stonewatch.Platform.Ui;
+
+namespace Stonewatch.Services;
+
+/// <summary>A frames-per-second readout from a smoothed frame duration, refreshed once a second of real time.</summary>
+public sealed class FrameCount : Behaviour
+{
+    private const float smoothing = 0.1f;
+
+    private Label label_Frame = null!;
+
+    /// <summary>Smoothed real duration of a frame, in seconds; 0 until the first frame.</summary>
+    public float deltaTime { get; private set; }
+
+    public override void Awake() => label_Frame = GetRequiredComponent<Label>();
+
+    public override void Start() => StartCoroutine(Readout());
+
+    // real time, so a paused game still shows how fast it draws
+    public override void Update() => deltaTime += (Time.unscaledDeltaTime - deltaTime) * smoothing;
+
+    private IEnumerator Readout()
+    {
+        var second = new WaitForSecondsRealtime(1f);
+        while (true)
+        {
+            yield return second;
+            if (deltaTime > 0f)
+            {
+                label_Frame.Text = string.Format(CultureInfo.InvariantCulture, "FPS : {0:0.0}", 1f / deltaTime);
+            }
+        }
+    }
+}

@@ -1,0 +1,48 @@
+using Stonewatch.Platform;
+using Stonewatch.Platform.Ui;
+
+namespace Stonewatch.Services;
+
+/// <summary>
+/// The one modal message window through which the game reports refusals and results. A new message replaces the
+/// text of one already open (there is no queue); its OK button closes it. While it is open the click guard under it
+/// keeps everything behind from being pressed.
+/// </summary>
+public sealed class MessageWindow : Behaviour
+{
+    private Sprite mainSprite = null!;
+    private Label label_comment = null!;
+    private Widget ClickGuard = null!;
+
+    /// <summary>The window of the loaded shared screen; fails when that screen is not loaded.</summary>
+    public static MessageWindow instance =>
+        Runtime.Current.Instances.Get<MessageWindow>() ?? throw new InvalidOperationException($"No message window: the \"{CommonScreen.Name}\" screen is not loaded.");
+
+    /// <summary>Whether a message is showing.</summary>
+    public bool IsOpen => mainSprite.alpha > 0f;
+
+    public override void Awake()
+    {
+        Runtime.Current.Instances.Register(this);
+        mainSprite = Find<Sprite>("Spr_Window");
+        label_comment = Find<Label>("Spr_Window/Lbl_Comment");
+        ClickGuard = Find<Widget>("ClickGuard");
+        Find<Button>("Spr_Window/Btn_OK").Clicked += ClickOK;
+        Hide();
+    }
+
+    public void ShowWindow(string str)
+    {
+        mainSprite.alpha = 1f;
+        ClickGuard.alpha = 1f;
+        label_comment.Text = str;
+    }
+
+    public void ClickOK() => Hide();
+
+    private void Hide()
+    {
+        mainSprite.alpha = 0f;
+        ClickGuard.alpha = 0f;
+    }
+}
