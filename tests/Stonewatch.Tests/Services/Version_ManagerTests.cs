@@ -1,0 +1,138 @@
+using Stonewatch.Data;
+using Stonewatch.Platform;
+using Stonewatch.Services;
+using Stonewatch.Tests.Hosting;
+
+namespace Stonewatch.Tests.Services;
+
+public sealed class Version_ManagerTests
+{
+    private const string store_page = "https://store.invalid/apps/stonewatch";
+
+    [Fact]
+    public void No_store_address_skips_the_check_at_once()
+    {
+        using var game = CommonGame.Start();
+        var check = Run(game);
+        Assert.True(check.IsDone);
+        Assert.False(Version_Manager.instance.isNeedUpdate);
+        Assert.False(MessageWindow.instance.IsOpen);
+        Assert.False(game.Runtime.Log.Contains("Version check"));
+    }
+
+    [Fact]
+    public void Newer_store_version_shows_the_update_window_with_both_versions()
+    {
+        using var server = new PageServer(StoreVersionTests.Page("1.5.2"));
+        using var game = CommonGame.Start();
+        game.Runtime.Device.AppVersion = "1.4.0";
+        Version_Manager.instance.StorePageUrl = server.Url;
+        Run(game);
+        Assert.True(Version_Manager.instance.isNeedUpdate);
+        Assert.True(Version_Manager.instance.IsOpen);
+        string expected = string.Format(System.Globalization.CultureInfo.InvariantCulture, Message(27), "1.4.0", "1.5.2");
+        Assert.Equal(expected.Replace("\n", ""), game.Text(CommonGame.UpdateText).Replace("\n", ""));
+    }
+
+    [Fact]
+    public void Same_version_on_the_store_needs_no_update()
+    {
+        using var server = new PageServer(StoreVersionTests.Page("1.4"));
+        using var game = CommonGame.Start();
+        game.Runtime.Device.AppVersion = "1.4.3";
+        Version_Manager.instance.StorePageUrl = server.Url;
+        Run(game);
+        Assert.Equal(1, server.Requests);
+        Assert.False(Version_Manager.instance.isNeedUpdate);
+        Assert.False(Version_Manager.instance.IsOpen);
+    }
+
+    public static TheoryData<string> UnreadablePages => new()
+    {
+        "<html>moved</html>",                              // no marker at all
+        StoreVersionTests.Page("9.0", markers: 5),         // one marker short
+        StoreVersionTests.Page("Varies with device"),      // no number where the version stands
+    };
+
+    [Theory, MemberData(nameof(UnreadablePages))]
+    public void Unreadable_store_page_fails_quietly_without_an_update(string page)
+    {
+        using var server = new PageServer(page);
+        using var game = CommonGame.Start();
+        Version_Manager.instance.StorePageUrl = server.Url;
+        Run(game);
+        Assert.False(Version_Manager.instance.isNeedUpdate);
+        Assert.False(Version_Manager.instance.IsOpen);
+        Assert.False(MessageWindow.instance.IsOpen);
+        Assert.True(game.Runtime.Log.Contains("Version check"), "the failed check is not logged");
+    }
+
+    [Fact]
+    public void Unreachable_store_says_not_ready_and_keeps_a_found_update()
+    {
+        using var server = new PageServer(StoreVersionTests.Page("9.0"));
+        using var game = CommonGame.Start();
+        Version_Manager.instance.StorePageUrl = server.Url;
+        Run(game);
+        Assert.True(Version_Manager.instance.isNeedUpdate);
+
+        Version_Manager.instance.StorePageUrl = PageServer.ClosedUrl();
+        Run(game);
+        Assert.True(Version_Manager.instance.isNeedUpdate);
+        Assert.False(Version_Manager.instance.IsOpen);
+        Assert.Equal(Message(28).Replace("\n", ""), game.Text(CommonGame.MessageText).Replace("\n", ""));
+    }
+
+    [Fact]
+    public void Update_button_opens_the_https_store_page()
+    {
+        using var game = ShowingUpdate(store_page);
+        game.Click(CommonGame.UpdateOk);
+        Assert.Equal([store_page], game.Runtime.Device.OpenedUrls);
+        Assert.False(MessageWindow.instance.IsOpen);
+    }
+
+    [Theory]
+    [InlineData("http://store.invalid/apps/stonewatch", true)]   // not https
+    [InlineData("file:///etc/passwd", true)]                       // a local file
+    [InlineData(store_page, false)]                                // https, but no network
+    public void Update_button_opens_nothing_else_and_says_not_ready(string address, bool networkReachable)
+    {
+        using var game = ShowingUpdate(address);
+        game.Runtime.Device.IsNetworkReachable = networkReachable;
+        game.Click(CommonGame.UpdateOk);
+        Assert.Empty(game.Runtime.Device.OpenedUrls);
+        Assert.False(Version_Manager.instance.IsOpen);
+        Assert.True(MessageWindow.instance.IsOpen);
+    }
+
+    /// <summary>A game whose check found an update, with <paramref name="address"/> as the store page the button opens.</summary>
+    private static TestGame ShowingUpdate(string address)
+    {
+        using var server = new PageServer(StoreVersionTests.Page("9.0"));
+        var game = CommonGame.Start();
+        Version_Manager.instance.StorePageUrl = server.Url;
+        Run(game);
+        Assert.True(Version_Manager.instance.IsOpen);
+        Version_Manager.instance.StorePageUrl = address;
+        return game;
+    }
+
+    /// <summary>Runs a check to its end, stepping frames while the page downloads on its own thread.</summary>
+    private static Coroutine Run(TestGame game)
+    {
+        var manager = Version_Manager.instance;
+        var check = manager.StartCoroutine(manager.PlayStoreVersionCheck());
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (!check.IsDone)
+        {
+            Assert.True(DateTime.UtcNow < deadline, "the version check never finished");
+            game.Step(TestGame.FrameSeconds);
+            Thread.Sleep(1);
+        }
+        game.Step(TestGame.FrameSeconds);   // a window shown by the check is laid out on the next frame
+        return check;
+    }
+
+    private static string Message(int key) => DataManager.instance.StringData_Manager.GetString(StringData_Manager.stringType.Message, key);
+}
