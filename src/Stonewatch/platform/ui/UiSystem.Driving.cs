@@ -120,6 +120,8 @@ public sealed partial class UiSystem
         {
             throw new InvalidOperationException($"Cannot {action} {Describe(widget)}: it is disabled (isEnabled is false).");
         }
+        // anchors and grids settle first, so a window shown this frame is clicked where it will be drawn
+        Layout();
         var center = widget.CanvasRect.Center;
         var top = HitTestFresh(center);
         if (top is null)

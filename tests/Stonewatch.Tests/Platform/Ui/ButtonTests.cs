@@ -155,4 +155,18 @@ public sealed class ButtonTests : IDisposable
 
         public override void Update() => Journal.Add("Update");
     }
+
+    [Fact]
+    public void A_button_anchored_this_frame_is_clicked_where_it_will_be_drawn()
+    {
+        int clicks = 0;
+        var button = canvas.Add("Btn", new Button { Size = new(100f, 50f) });
+        button.Clicked += () => clicks++;
+        canvas.Frame(new Vector2(999f, 999f));
+
+        button.Anchor = new WidgetAnchor { Target = AnchorTarget.Canvas, Left = 10f, Top = 10f };
+        canvas.Ui.Click(button);
+
+        Assert.Equal(1, clicks);
+    }
 }
