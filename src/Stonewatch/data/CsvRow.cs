@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 
 namespace Stonewatch.Data;
 
@@ -47,6 +48,23 @@ public readonly struct CsvRow
         return long.TryParse(cell, integer_style, CultureInfo.InvariantCulture, out long value)
             ? value
             : throw Fail(column, cell, cell.Trim().Length == 0 ? "an integer cell is empty." : "not a whole number.");
+    }
+
+    /// <summary>A 64-bit integer by the same rules, saturating at the 64-bit limits instead of failing when it has too many digits.</summary>
+    public long SaturatingLong(string column, out bool saturated)
+    {
+        string cell = Cell(column);
+        saturated = false;
+        if (long.TryParse(cell, integer_style, CultureInfo.InvariantCulture, out long value))
+        {
+            return value;
+        }
+        if (BigInteger.TryParse(cell, integer_style, CultureInfo.InvariantCulture, out var huge))
+        {
+            saturated = true;
+            return huge.Sign < 0 ? long.MinValue : long.MaxValue;
+        }
+        throw Fail(column, cell, cell.Trim().Length == 0 ? "an integer cell is empty." : "not a whole number.");
     }
 
     /// <summary>TRUE or FALSE in any letter case, spaces around allowed; "1" and "0" are not booleans.</summary>

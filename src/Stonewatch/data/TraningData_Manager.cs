@@ -1,5 +1,3 @@
-using System.Globalization;
-using System.Numerics;
 using Stonewatch.Platform;
 
 namespace Stonewatch.Data;
@@ -9,7 +7,6 @@ public sealed class TraningData_Manager
 {
     private const string table_name = "Traning";
     private const string price_column = "PRICE_VALUE";
-    private const NumberStyles integer_style = NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite | NumberStyles.AllowLeadingSign;
 
     private readonly RowStore<TraningData> rows = RowStore<TraningData>.Load(table_name,
         ["INDEX", "NAME", "PRICE_TYPE", price_column, "PRICE_UP", "EFFECTTYPE", "VALUE", "MAXLV"], Read, static traning => traning.index);
@@ -25,23 +22,17 @@ public sealed class TraningData_Manager
     // for 64 bits is clamped to the largest one rather than stopping the game
     private static long PriceValue(CsvRow row)
     {
-        string cell = row.Text(price_column);
-        if (long.TryParse(cell, integer_style, CultureInfo.InvariantCulture, out long price))
+        long price = row.SaturatingLong(price_column, out bool saturated);
+        if (price < 0)
         {
-            if (price >= 0)
-            {
-                return price;
-            }
-            Clamped(row, cell, 0);
+            Clamped(row, row.Text(price_column), 0);
             return 0;
         }
-        if (!BigInteger.TryParse(cell, integer_style, CultureInfo.InvariantCulture, out var huge))
+        if (saturated)
         {
-            return row.Long(price_column);   // not a number at all: the usual load error
+            Clamped(row, row.Text(price_column), price);
         }
-        long clamped = huge.Sign < 0 ? 0 : long.MaxValue;
-        Clamped(row, cell, clamped);
-        return clamped;
+        return price;
     }
 
     private static void Clamped(CsvRow row, string cell, long price) =>
