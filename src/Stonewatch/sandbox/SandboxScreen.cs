@@ -41,13 +41,7 @@ public static class SandboxScreen
 
     private static void BuildTitle(GameObject ui)
     {
-        var bar = ui.AddChild("Panel_Title", new Sprite("panel_dark")
-        {
-            Kind = SpriteKind.Sliced,
-            Size = new(760f, 92f),
-            alpha = 0.92f,
-            Anchor = new WidgetAnchor { Target = AnchorTarget.Canvas, Left = 16f, Top = 12f },
-        });
+        var bar = DarkPanel(ui, "Panel_Title", new(760f, 92f), new WidgetAnchor { Target = AnchorTarget.Canvas, Left = 16f, Top = 12f });
         bar.AddChild("Lbl_Title", new Label
         {
             Text = "[FFD24A]스톤워치[-] 런타임 샌드박스 · [8FE3FF]Stonewatch runtime sandbox[-]",
@@ -76,13 +70,7 @@ public static class SandboxScreen
 
     private static void BuildEasePanel(GameObject ui)
     {
-        var panel = ui.AddChild("Panel_Ease", new Sprite("panel_dark")
-        {
-            Kind = SpriteKind.Sliced,
-            Size = new(900f, 150f),
-            alpha = 0.92f,
-            Anchor = new WidgetAnchor { Target = AnchorTarget.Canvas, Left = 16f, Bottom = 12f },
-        });
+        var panel = DarkPanel(ui, "Panel_Ease", new(900f, 150f), new WidgetAnchor { Target = AnchorTarget.Canvas, Left = 16f, Bottom = 12f });
         var track = panel.AddChild("Track", new Sprite("bar_bg")
         {
             Kind = SpriteKind.Sliced,
@@ -153,13 +141,7 @@ public static class SandboxScreen
 
     private static void BuildDragPair(GameObject ui)
     {
-        var panel = ui.AddChild("Panel_Drag", new Sprite("panel_dark")
-        {
-            Kind = SpriteKind.Sliced,
-            Size = new(330f, 150f),
-            alpha = 0.92f,
-            Anchor = new WidgetAnchor { Target = AnchorTarget.Canvas, Right = 16f, Bottom = 12f },
-        });
+        var panel = DarkPanel(ui, "Panel_Drag", new(330f, 150f), new WidgetAnchor { Target = AnchorTarget.Canvas, Right = 16f, Bottom = 12f });
         panel.AddChild("Lbl_Drag", new Label
         {
             Text = "끌어서 놓기 · Drag and drop",
@@ -175,4 +157,7 @@ public static class SandboxScreen
         var item = left.AddChild("Drag_Item", new DragItem { Size = new(76f, 76f), Depth = 3 });
         item.AddComponent(new Sprite("item_sword") { Depth = 3 });
     }
+
+    private static GameObject DarkPanel(GameObject ui, string name, Vector2 size, WidgetAnchor anchor) =>
+        ui.AddChild(name, new Sprite("panel_dark") { Kind = SpriteKind.Sliced, Size = size, alpha = 0.92f, Anchor = anchor });
 }
