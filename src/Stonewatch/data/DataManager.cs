@@ -6,9 +6,10 @@ namespace Stonewatch.Data;
 /// The game's tables, loaded together in a fixed order. The managers are read-only once loaded, so the shipped set
 /// (<see cref="instance"/>) is loaded once and shared by every game in the process; tests and the table validator
 /// build their own set from whatever source <see cref="Util"/> reads on their thread, and a game test can make one
-/// the <see cref="instance"/> of its thread with <see cref="Use"/>.
+/// the <see cref="instance"/> of its thread with <see cref="Use"/>. The player's state and settings, and the
+/// operations that save and load them, are the running game's own (the static members).
 /// </summary>
-public sealed class DataManager
+public sealed partial class DataManager
 {
     /// <summary>Save-file name of the player data.</summary>
     public const string PlayerFile = "PlayerData";
@@ -35,6 +36,7 @@ public sealed class DataManager
         skillData_Manager = new SkillData_Manager();
         TraningData_Manager = new TraningData_Manager();
         StringData_Manager = new StringData_Manager(systemConst.GetConst("LanguageCount"));
+        StringData_Manager.FollowLanguage(static () => Runtime.HasCurrent ? settingData.LanguageIndex : 0, static value => settingData.LanguageIndex = value);
         ItemData_Manager = new ItemData_Manager();
     }
 
@@ -66,7 +68,7 @@ public sealed class DataManager
 
     public ItemData_Manager ItemData_Manager { get; }
 
-    /// <summary>The language texts are fetched in; the settings set it when they load or change.</summary>
+    /// <summary>The language texts are fetched in: the running game's <see cref="SettingData.LanguageIndex"/>.</summary>
     public int LanguageIndex
     {
         get => StringData_Manager.LanguageIndex;

@@ -5,7 +5,9 @@ namespace Stonewatch.Data;
 
 /// <summary>
 /// Every player-visible text: eight tables with one column per language, read once. A lookup reads the current
-/// <see cref="LanguageIndex"/> each time, so a language change applies to every text fetched afterwards.
+/// <see cref="LanguageIndex"/> each time, so a language change applies to every text fetched afterwards. Inside a
+/// game the language is the running game's setting (<see cref="FollowLanguage"/>), so games that share the tables
+/// keep their own language.
 /// </summary>
 public sealed class StringData_Manager
 {
@@ -50,12 +52,17 @@ public sealed class StringData_Manager
     private readonly StringTable<int>[] numbered;
     private readonly StringTable<string> itemStats;
     private readonly int languageCount;
+    private int ownLanguage;
+    private Func<int> readLanguage;
+    private Action<int> writeLanguage;
 
     /// <param name="languageCount">The language columns read from every table (the constant "LanguageCount").</param>
     public StringData_Manager(int languageCount)
     {
         CheckLanguageCount(languageCount);
         this.languageCount = languageCount;
+        readLanguage = () => ownLanguage;
+        writeLanguage = value => ownLanguage = value;
         numbered = new StringTable<int>[(int)stringType.ItemStat];
         for (int i = 0; i < numbered.Length; i++)
         {
@@ -65,7 +72,18 @@ public sealed class StringData_Manager
     }
 
     /// <summary>The language of every lookup (0 Korean, 1 English); a value outside the tables' languages reads language 0.</summary>
-    public int LanguageIndex { get; set; }
+    public int LanguageIndex
+    {
+        get => readLanguage();
+        set => writeLanguage(value);
+    }
+
+    /// <summary>Keeps the language in a setting held elsewhere from now on: <paramref name="read"/> is asked at every lookup.</summary>
+    public void FollowLanguage(Func<int> read, Action<int> write)
+    {
+        readLanguage = read;
+        writeLanguage = write;
+    }
 
     public int LanguageCount => languageCount;
 

@@ -24,6 +24,7 @@ public sealed partial class Runtime : IDisposable
         Screens = new ScreenManager(this);
         Resources = new ResourceStore();
         Instances = new InstanceRegistry();
+        Locals = new RuntimeLocals();
         Log = new GameLog();
         Viewport = new Viewport();
         Input = new InputState();
@@ -44,6 +45,7 @@ public sealed partial class Runtime : IDisposable
     public ScreenManager Screens { get; }
     public ResourceStore Resources { get; }
     public InstanceRegistry Instances { get; }
+    public RuntimeLocals Locals { get; }
     public GameLog Log { get; }
     public Viewport Viewport { get; }
     public InputState Input { get; }
