@@ -1,3 +1,5 @@
+using Stonewatch.Battle_UI;
+using Stonewatch.Flow;
 using Stonewatch.Platform;
 using Stonewatch.Sandbox;
 using Stonewatch.Services;
@@ -8,11 +10,15 @@ namespace Stonewatch;
 public static class GameScreens
 {
     /// <summary>The screen a plain start opens.</summary>
-    public const string First = SandboxScreen.Name;
+    public const string First = TitleScreen.Name;
 
     public static void RegisterAll(Runtime runtime)
     {
-        runtime.Screens.Register(SandboxScreen.Name, SandboxScreen.Build);
+        runtime.Screens.Register(TitleScreen.Name, TitleScreen.Build);
+        runtime.Screens.Register(LoadingScreen.Name, LoadingScreen.Build);
+        runtime.Screens.Register(BattleScreen.Name, BattleScreen.Build);
+        runtime.Screens.Register(LobbyScreen.Name, LobbyScreen.Build);
         runtime.Screens.Register(CommonScreen.Name, CommonScreen.Build);
+        runtime.Screens.Register(SandboxScreen.Name, SandboxScreen.Build);
     }
 }

@@ -57,14 +57,15 @@ public sealed partial class DataManager
     }
 
     /// <summary>
-    /// Continues the saved game. When neither the file nor its previous copy could be read, the bad files are kept
+    /// Continues the saved game. When neither the file nor its previous copy could be parsed, the bad files are kept
     /// aside and a new game starts in their place, rather than a game with no heroes; the result says so, so the
-    /// player can be told.
+    /// player can be told. A file that is there but cannot be opened at all is left alone and no new game starts,
+    /// since its first save would replace it.
     /// </summary>
     public static SaveLoad<PlayerData> SetContinue()
     {
         var load = Load();
-        if (load.Value is null)
+        if (load.Value is null && !HasPlayerFile)
         {
             SetNewGame();
         }

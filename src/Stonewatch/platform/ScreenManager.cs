@@ -42,6 +42,19 @@ public sealed class ScreenManager
         return false;
     }
 
+    /// <summary>True while an asynchronous load of the screen is under way.</summary>
+    public bool IsLoading(string name)
+    {
+        foreach (var operation in pending)
+        {
+            if (operation.Name == name)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     /// <summary>The root object of a loaded screen, or null.</summary>
     public GameObject? RootOf(string name)
     {
@@ -229,4 +242,5 @@ public static class Screens
     public static ScreenLoad LoadAsync(string name, bool additive = false) => Manager.LoadAsync(name, additive);
     public static bool Unload(string name) => Manager.Unload(name);
     public static bool IsLoaded(string name) => Manager.IsLoaded(name);
+    public static bool IsLoading(string name) => Manager.IsLoading(name);
 }

@@ -1,3 +1,4 @@
+using Stonewatch.Data;
 using Stonewatch.Platform;
 using Stonewatch.Platform.Ui;
 
@@ -5,7 +6,7 @@ namespace Stonewatch.Services;
 
 /// <summary>
 /// The quit confirmation of the back key (Escape). It opens only while the lobby is loaded; elsewhere the back key
-/// does nothing here. Yes saves and quits at once, No closes the window.
+/// does nothing here. Yes saves the player state and quits at once, No closes the window.
 /// </summary>
 public sealed class BackButtonManager : Behaviour
 {
@@ -18,9 +19,6 @@ public sealed class BackButtonManager : Behaviour
     /// <summary>The quit window of the loaded shared screen; fails when that screen is not loaded.</summary>
     public static BackButtonManager instance =>
         Runtime.Current.Instances.Get<BackButtonManager>() ?? throw new InvalidOperationException($"No quit window: the \"{CommonScreen.Name}\" screen is not loaded.");
-
-    /// <summary>Raised by <see cref="ClickYes"/> before the game quits, so the player state is saved (locally, then to the cloud).</summary>
-    public event Action? Saving;
 
     public bool IsOpen => mainSprite.alpha > 0f;
 
@@ -40,7 +38,7 @@ public sealed class BackButtonManager : Behaviour
 
     public void ClickYes()
     {
-        Saving?.Invoke();
+        DataManager.Save();
         Runtime.Current.Device.Quit();
     }
 

@@ -18,6 +18,15 @@ public static class CommonScreen
 
     private static readonly Color guard_shade = new(0f, 0f, 0f, 0.55f);
 
+    /// <summary>Starts loading the shared screen beside the others unless it is loaded or on its way.</summary>
+    public static void EnsureLoaded()
+    {
+        if (!Screens.IsLoaded(Name) && !Screens.IsLoading(Name))
+        {
+            Screens.LoadAsync(Name, additive: true);
+        }
+    }
+
     public static GameObject Build()
     {
         var root = new GameObject(Name);

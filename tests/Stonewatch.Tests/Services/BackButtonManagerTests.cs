@@ -36,12 +36,11 @@ public sealed class BackButtonManagerTests
     {
         using var game = CommonGame.Start();
         game.Runtime.Screens.Load(BackButtonManager.LobbyScreen, additive: true);
-        bool quitBeforeSave = true;
-        BackButtonManager.instance.Saving += () => quitBeforeSave = game.Runtime.Device.QuitRequested;
+        DataManager.playerData.goods.Money = 4321;
         game.PressBack();
         game.Click(CommonGame.QuitYes);
-        Assert.False(quitBeforeSave, "the game quit before the player state was saved");
         Assert.True(game.Runtime.Device.QuitRequested);
+        Assert.Equal(4321, DataManager.Load().Value!.goods.Money);
     }
 
     private static string Ui(int key) => DataManager.instance.StringData_Manager.GetString(StringData_Manager.stringType.UI, key);

@@ -1,4 +1,5 @@
 using Stonewatch.Data;
+using Stonewatch.Sandbox;
 using Stonewatch.Services;
 using Stonewatch.Tests.Hosting;
 
@@ -33,7 +34,7 @@ public sealed class MessageWindowTests
     [Fact]
     public void Open_message_covers_the_screen_beside_it_until_closed()
     {
-        using var game = TestGame.Start();
+        using var game = TestGame.Start(screen: SandboxScreen.Name);
         game.Runtime.Screens.Load(CommonScreen.Name, additive: true);
         game.Step(TestGame.FrameSeconds);
         Assert.False(MessageWindow.instance.IsOpen);   // beside another screen there is no sample

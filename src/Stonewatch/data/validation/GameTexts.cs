@@ -10,8 +10,12 @@ public static class GameTexts
     public static readonly IReadOnlyList<int> RequiredMessages =
     [
         1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 17, 18, 21, 22, 23, 26, 27, 28, 30,
-        33, 34, 35, 36, 40, 41, 42, 43, 44, 45, 46,
+        33, 34, 35, 36, 40, 41, 42, 43, 44, 45, 46, 47, 48, 49, 50, 51,
     ];
 
-    public static readonly IReadOnlyList<int> RequiredUi = [32, 33, 42, 43, 100, 101, 102, 110, 120, 121, 122, 123, 124];
+    public static readonly IReadOnlyList<int> RequiredUi =
+    [
+        32, 33, 42, 43, 100, 101, 102, 110, 120, 121, 122, 123, 124,
+        150, 151, 152, 153, 154, 155, 156, 157, 158, 159,
+    ];
 }

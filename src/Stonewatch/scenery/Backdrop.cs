@@ -1,0 +1,80 @@
+using System.Numerics;
+using Stonewatch.Platform;
+using Stonewatch.Platform.Render;
+
+namespace Stonewatch.Scenery;
+
+/// <summary>
+/// Paints the field behind every outdoor screen in the world layer: banded sky, sun, two rows of hills, the ground
+/// and the road the enemies march along. Everything is drawn far back, so figures and the wall stand in front.
+/// </summary>
+public static class Backdrop
+{
+    /// <summary>Ground height of each lane of the road, front to back.</summary>
+    public static readonly float[] LaneY = [-250f, -175f, -100f, -25f];
+
+    public static void Paint(GameObject world, BackdropPalette palette, float sunX = 180f, float sunY = 380f)
+    {
+        var sky = world.AddChild("Sky");
+        for (int i = 0; i < palette.SkyBands.Length; i++)
+        {
+            var band = sky.AddChild($"Band_{i}", Rect(new Vector2(2200f, 110f), palette.SkyBands[i], depth: 1000f));
+            band.transform.localPosition = new Vector3(0f, 500f - i * 100f, 0f);
+        }
+        var sun = sky.AddChild("Sun", new SpriteRenderer { Shape = SpriteShape.Circle, Size = new(130f, 130f), color = Color.FromHex(palette.Sun), Depth = 999f });
+        sun.transform.localPosition = new Vector3(sunX, sunY, 0f);
+        var glowColor = Color.FromHex(palette.SunGlow);
+        var glow = sky.AddChild("SunGlow", new SpriteRenderer
+        {
+            sprite = "fx_glow",
+            Shape = SpriteShape.Sprite,
+            Size = new(320f, 320f),
+            color = glowColor with { a = 0.55f },
+            Depth = 999.5f,
+        });
+        glow.transform.localPosition = sun.transform.localPosition;
+        var hills = world.AddChild("Hills");
+        (float X, float Y, float D, string C)[] mounds =
+        [
+            (-700f, -60f, 700f, palette.FarHills), (-150f, -120f, 900f, palette.MidHills), (520f, -80f, 760f, palette.FarHills),
+            (-420f, -200f, 800f, palette.NearHillsLight), (260f, -260f, 1000f, palette.NearHills), (860f, -220f, 700f, palette.NearHillsLight),
+        ];
+        for (int i = 0; i < mounds.Length; i++)
+        {
+            var (x, y, d, c) = mounds[i];
+            var hill = hills.AddChild($"Hill_{i}", new SpriteRenderer { Shape = SpriteShape.Circle, Size = new(d, d * 0.55f), color = Color.FromHex(c), Depth = 900f - i });
+            hill.transform.localPosition = new Vector3(x, y, 0f);
+        }
+        var ground = world.AddChild("Ground", Rect(new Vector2(2200f, 560f), palette.Ground, depth: 800f));
+        ground.transform.localPosition = new Vector3(0f, -300f, 0f);
+        var road = world.AddChild("Road", Rect(new Vector2(2200f, 300f), palette.Road, depth: 790f));
+        road.transform.localPosition = new Vector3(0f, -140f, 0f);
+        for (int i = 0; i < LaneY.Length; i++)
+        {
+            var rut = world.AddChild($"Rut_{i}", Rect(new Vector2(2200f, 4f), palette.Rut, depth: 789f));
+            rut.transform.localPosition = new Vector3(0f, LaneY[i] - 6f, 0f);
+        }
+    }
+
+    /// <summary>A column of stone blocks with a battlement on top, its foot below the screen; returns the wall object.</summary>
+    public static GameObject BuildWall(GameObject world, float x, int rows = 7)
+    {
+        var wall = world.AddChild("Wall");
+        wall.tag = "Wall";
+        for (int row = 0; row < rows; row++)
+        {
+            var block = wall.AddChild($"Stone_{row}", new SpriteRenderer { sprite = "wall_stone", Shape = SpriteShape.Sprite, Size = new(200f, 100f), Depth = 400f });
+            block.transform.localPosition = new Vector3(x, -490f + row * 100f, 0f);
+        }
+        var top = wall.AddChild("Battlement", new SpriteRenderer { sprite = "wall_battlement", Shape = SpriteShape.Sprite, Size = new(200f, 100f), Depth = 399f });
+        top.transform.localPosition = new Vector3(x, -490f + rows * 100f, 0f);
+        return wall;
+    }
+
+    /// <summary>The soft dark ellipse under a standing figure.</summary>
+    public static SpriteRenderer Shadow() =>
+        new() { sprite = "fx_shadow", Shape = SpriteShape.Sprite, Size = new(110f, 26f), color = new Color(0f, 0f, 0f, 0.35f), Depth = 1f };
+
+    private static SpriteRenderer Rect(Vector2 size, string hex, float depth) =>
+        new() { Shape = SpriteShape.Rect, Size = size, color = Color.FromHex(hex), Depth = depth };
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Stonewatch.Data;
+using Stonewatch.Platform;
+using Stonewatch.Platform.Render;
+using Stonewatch.Platform.Ui;
+
+namespace Stonewatch.Services;
+
+/// <summary>The pieces every screen's windows are made of, so buttons and windows look and sound alike everywhere.</summary>
+public static class UiParts
+{
+    public const string ClickSound = "ui_click";
+
+    private static readonly Color guard_shade = new(0f, 0f, 0f, 0.55f);
+
+    /// <summary>A button of one sprite with a caption read from the UI table in the chosen language.</summary>
+    public static Button TextButton(GameObject parent, string name, string sprite, int textKey, Vector2 size, WidgetAnchor anchor, float fontSize = 26f)
+    {
+        var button = new Button { Size = size, Sound = ClickSound, Anchor = anchor };
+        var holder = parent.AddChild(name, button);
+        holder.AddComponent(new Sprite(sprite) { Kind = SpriteKind.Sliced });
+        var caption = holder.AddChild("Lbl", new Label
+        {
+            FontSize = fontSize,
+            Bold = true,
+            Outline = true,
+            Size = new(size.X - 16f, size.Y - 16f),
+            Overflow = TextOverflow.ShrinkContent,
+        });
+        caption.AddComponent(new LabelLoad { stringType = StringData_Manager.stringType.UI, stringIndex = textKey });
+        return button;
+    }
+
+    /// <summary>A round button with an icon and, under it, a caption from the UI table.</summary>
+    public static Button IconButton(GameObject parent, string name, string icon, int textKey, Vector2 position, float diameter = 96f)
+    {
+        var button = new Button { Size = new(diameter, diameter), Sound = ClickSound };
+        var holder = parent.AddChild(name, button);
+        holder.transform.localPosition = new Vector3(position, 0f);
+        holder.AddComponent(new Sprite("button_round") { Kind = SpriteKind.Sliced });
+        holder.AddChild("Spr_Icon", new Sprite(icon) { Size = new(diameter * 0.56f, diameter * 0.56f), Depth = 1 });
+        var caption = holder.AddChild("Lbl", new Label
+        {
+            FontSize = 20f,
+            Bold = true,
+            Outline = true,
+            Size = new(diameter + 60f, 28f),
+            Overflow = TextOverflow.ShrinkContent,
+        });
+        caption.transform.localPosition = new Vector3(0f, -diameter * 0.5f - 20f, 0f);
+        caption.AddComponent(new LabelLoad { stringType = StringData_Manager.stringType.UI, stringIndex = textKey });
+        return button;
+    }
+
+    /// <summary>A shaded full-screen blocker named "ClickGuard" and, centred above it, the window "Spr_Window".</summary>
+    public static GameObject Modal(GameObject holder, Vector2 size)
+    {
+        holder.AddChild("ClickGuard", new Sprite
+        {
+            color = guard_shade,
+            Interactive = true,
+            Anchor = WidgetAnchor.Stretch(AnchorTarget.Canvas),
+        });
+        return holder.AddChild("Spr_Window", new Sprite("frame_window") { Kind = SpriteKind.Sliced, Size = size, Depth = 1 });
+    }
+
+    /// <summary>A label filled from the UI table, for headings and fixed captions.</summary>
+    public static Label FixedText(GameObject parent, string name, int textKey, float fontSize, WidgetAnchor anchor, Vector2 size)
+    {
+        var label = new Label { FontSize = fontSize, Bold = true, Outline = true, Size = size, Overflow = TextOverflow.ShrinkContent, Anchor = anchor };
+        var holder = parent.AddChild(name, label);
+        holder.AddComponent(new LabelLoad { stringType = StringData_Manager.stringType.UI, stringIndex = textKey });
+        return label;
+    }
+}
