@@ -51,7 +51,7 @@ public static class TitleScreen
 
     private static void BuildWorld(GameObject world)
     {
-        Backdrop.Paint(world, BackdropPalette.Dusk, sunX: 120f, sunY: 40f);
+        Backdrop.Paint(world, BackdropPalette.Dusk, sunX: -380f, sunY: 330f, road: false);
         var wall = Backdrop.BuildWall(world, wall_x);
         for (int i = 0; i < watch.Length; i++)
         {
@@ -90,17 +90,17 @@ public static class TitleScreen
         var menu = ui.AddChild("Menu", new Widget { Size = new(640f, 330f), Anchor = new WidgetAnchor { Target = AnchorTarget.Canvas, Right = 110f, Bottom = 70f } });
         UiParts.TextButton(menu, "Btn_Start", "button_orange", FlowText.Start, new(380f, 96f),
             new WidgetAnchor { Target = AnchorTarget.Parent, Top = 0f }, fontSize: 40f);
-        (string Name, string Icon, int Text)[] small =
+        (string Name, string Icon, int Text, string? Letters)[] small =
         [
-            ("Btn_Load", "glyph_cloud_download", FlowText.CloudLoad),
-            ("Btn_Setting", "glyph_settings", FlowText.Settings),
-            ("Btn_Achievement", "glyph_trophy", FlowText.Achievements),
-            ("Btn_Language", "glyph_menu", FlowText.Language),
+            ("Btn_Load", "glyph_cloud_download", FlowText.CloudLoad, null),
+            ("Btn_Setting", "glyph_settings", FlowText.Settings, null),
+            ("Btn_Achievement", "glyph_trophy", FlowText.Achievements, null),
+            ("Btn_Language", "", FlowText.Language, "가A"),
         ];
         for (int i = 0; i < small.Length; i++)
         {
-            var (name, icon, text) = small[i];
-            UiParts.IconButton(menu, name, icon, text, new Vector2(-225f + i * 150f, -40f));
+            var (name, icon, text, letters) = small[i];
+            UiParts.IconButton(menu, name, icon, text, new Vector2(-225f + i * 150f, -40f), iconText: letters);
         }
     }
 

@@ -13,13 +13,31 @@ public static class Backdrop
     /// <summary>Ground height of each lane of the road, front to back.</summary>
     public static readonly float[] LaneY = [-250f, -175f, -100f, -25f];
 
-    public static void Paint(GameObject world, BackdropPalette palette, float sunX = 180f, float sunY = 380f)
+    private const int sky_strips = 30;
+    private const float sky_top = 560f;
+    private const float sky_strip_height = 20f;
+
+    public static void Paint(GameObject world, BackdropPalette palette, float sunX = 180f, float sunY = 380f, bool road = true)
     {
         var sky = world.AddChild("Sky");
-        for (int i = 0; i < palette.SkyBands.Length; i++)
+        // thin strips blended between the palette's bands read as one smooth gradient
+        var bands = new Color[palette.SkyBands.Length];
+        for (int i = 0; i < bands.Length; i++)
         {
-            var band = sky.AddChild($"Band_{i}", Rect(new Vector2(2200f, 110f), palette.SkyBands[i], depth: 1000f));
-            band.transform.localPosition = new Vector3(0f, 500f - i * 100f, 0f);
+            bands[i] = Color.FromHex(palette.SkyBands[i]);
+        }
+        for (int i = 0; i < sky_strips; i++)
+        {
+            float along = i / (float)(sky_strips - 1) * (bands.Length - 1);
+            int from = Math.Min((int)along, bands.Length - 2);
+            var strip = sky.AddChild($"Band_{i}", new SpriteRenderer
+            {
+                Shape = SpriteShape.Rect,
+                Size = new(2200f, sky_strip_height + 1f),
+                color = Color.Lerp(bands[from], bands[from + 1], along - from),
+                Depth = 1000f,
+            });
+            strip.transform.localPosition = new Vector3(0f, sky_top - (i + 0.5f) * sky_strip_height, 0f);
         }
         var sun = sky.AddChild("Sun", new SpriteRenderer { Shape = SpriteShape.Circle, Size = new(130f, 130f), color = Color.FromHex(palette.Sun), Depth = 999f });
         sun.transform.localPosition = new Vector3(sunX, sunY, 0f);
@@ -47,6 +65,14 @@ public static class Backdrop
         }
         var ground = world.AddChild("Ground", Rect(new Vector2(2200f, 560f), palette.Ground, depth: 800f));
         ground.transform.localPosition = new Vector3(0f, -300f, 0f);
+        if (road)
+        {
+            PaintRoad(world, palette);
+        }
+    }
+
+    private static void PaintRoad(GameObject world, BackdropPalette palette)
+    {
         var road = world.AddChild("Road", Rect(new Vector2(2200f, 300f), palette.Road, depth: 790f));
         road.transform.localPosition = new Vector3(0f, -140f, 0f);
         for (int i = 0; i < LaneY.Length; i++)

@@ -31,14 +31,21 @@ public static class UiParts
         return button;
     }
 
-    /// <summary>A round button with an icon and, under it, a caption from the UI table.</summary>
-    public static Button IconButton(GameObject parent, string name, string icon, int textKey, Vector2 position, float diameter = 96f)
+    /// <summary>A round button with an icon sprite (or, with <paramref name="iconText"/>, a few letters) and, under it, a caption from the UI table.</summary>
+    public static Button IconButton(GameObject parent, string name, string icon, int textKey, Vector2 position, float diameter = 96f, string? iconText = null)
     {
         var button = new Button { Size = new(diameter, diameter), Sound = ClickSound };
         var holder = parent.AddChild(name, button);
         holder.transform.localPosition = new Vector3(position, 0f);
         holder.AddComponent(new Sprite("button_round") { Kind = SpriteKind.Sliced });
-        holder.AddChild("Spr_Icon", new Sprite(icon) { Size = new(diameter * 0.56f, diameter * 0.56f), Depth = 1 });
+        if (iconText is null)
+        {
+            holder.AddChild("Spr_Icon", new Sprite(icon) { Size = new(diameter * 0.56f, diameter * 0.56f), Depth = 1 });
+        }
+        else
+        {
+            holder.AddChild("Lbl_Icon", new Label { Text = iconText, FontSize = diameter * 0.36f, Bold = true, Depth = 1 });
+        }
         var caption = holder.AddChild("Lbl", new Label
         {
             FontSize = 20f,
