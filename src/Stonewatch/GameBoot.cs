@@ -33,6 +33,7 @@ public static class GameBoot
             {
                 runtime.Audio.Backend = audio;
             }
+            runtime.Device.StorePageUrl = options.StorePageUrl ?? PublisherSettings.Load(runtime.Resources.ContentRoot, runtime.Log).StorePageUrl;
             runtime.Atlas = LoadAtlas(runtime);
             GameScreens.RegisterAll(runtime);
             runtime.Screens.Load(options.StartScreen ?? GameScreens.First);

@@ -31,6 +31,9 @@ public sealed record GameOptions
     /// <summary>Rethrow exceptions from game callbacks instead of logging them (tests).</summary>
     public bool StrictErrors { get; init; }
 
+    /// <summary>Address of the store listing page; null reads it from the shipped publisher settings.</summary>
+    public string? StorePageUrl { get; init; }
+
     /// <summary>Folder holding the shipped content (Datas/, assets/); null is the program's own folder.</summary>
     public string? ContentRoot { get; init; }
 }

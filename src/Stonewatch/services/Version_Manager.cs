@@ -32,6 +32,7 @@ public sealed class Version_Manager : Behaviour
     public override void Awake()
     {
         Runtime.Current.Instances.Register(this);
+        StorePageUrl = Runtime.Current.Device.StorePageUrl;
         mainSprite = GetRequiredComponent<Widget>();
         label_content = Find<Label>("Spr_Window/Lbl_Content");
         Find<Button>("Spr_Window/Btn_OK").Clicked += ClickOK;

@@ -28,6 +28,9 @@ public sealed class DeviceService
     /// <summary>The version text shown to the player ("1.2.0"): the game assembly's informational version without build metadata.</summary>
     public string AppVersion { get; set; }
 
+    /// <summary>Address of the game's store listing page, as the publisher set it; empty when there is none.</summary>
+    public string StorePageUrl { get; set; } = "";
+
     /// <summary>Where dates come from; tests install a <see cref="FixedClock"/>.</summary>
     public IGameClock Clock { get; set; } = SystemClock.Instance;
 
