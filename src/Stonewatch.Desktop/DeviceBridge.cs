@@ -21,7 +21,8 @@ internal static class DeviceBridge
     // keep-awake has no raylib counterpart; desktops rarely sleep while a window is being played
     private static void ApplyFrameWishes(DeviceService device)
     {
-        Raylib.SetTargetFPS(device.TargetFrameRate);
+        // with sync on the display paces the frames; the target frame rate limits only an unsynced window
+        Raylib.SetTargetFPS(device.VSyncCount > 0 ? 0 : device.TargetFrameRate);
         if (device.VSyncCount > 0)
         {
             Raylib.SetWindowState(ConfigFlags.VSyncHint);
