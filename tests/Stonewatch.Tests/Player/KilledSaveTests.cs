@@ -126,7 +126,8 @@ public sealed class KilledSaveTests(ITestOutputHelper output) : IDisposable
 
         public static SaveProbe Start(string folder, long first)
         {
-            var start = new ProcessStartInfo("dotnet")
+            // the host that runs these tests, so the probe runs on the same runtime even when dotnet is not on the path
+            var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
