@@ -1,18 +1,59 @@
 using Stonewatch.Data;
+using Stonewatch.Meta;
 using Stonewatch.Platform;
+using Stonewatch.Platform.Ui;
 
 namespace Stonewatch.Services;
 
-/// <summary>Opened alone (the window's --screen Common), the shared screen shows a sample message so its look can be checked.</summary>
+/// <summary>
+/// Opened alone (the window's --screen Common), the shared screen stands in for the title's start-up so its look can
+/// be checked: the stored settings or the device's language, a sample message, the currency bar and a button that
+/// opens the settings window.
+/// </summary>
 public sealed class CommonPreview : Behaviour
 {
-    public override void Start()
+    private bool alone;
+
+    // before the labels start, so they read the language chosen here
+    public override void Awake()
     {
         using var loaded = Runtime.Current.Screens.LoadedNames.GetEnumerator();
-        bool alone = loaded.MoveNext() && loaded.Current == CommonScreen.Name && !loaded.MoveNext();
+        alone = loaded.MoveNext() && loaded.Current == CommonScreen.Name && !loaded.MoveNext();
+        if (!alone)
+        {
+            return;
+        }
+        if (DataManager.HasSettingFile)
+        {
+            DataManager.LoadSetting();
+        }
+        else
+        {
+            DataManager.settingData.LanguageIndex = Runtime.Current.Device.SystemLanguage == "ko" ? 0 : 1;
+        }
+        GoodsBar.Build(gameObject);
+        BuildSettingButton();
+    }
+
+    public override void Start()
+    {
         if (alone)
         {
             MessageWindow.instance.ShowWindow(DataManager.instance.StringData_Manager.GetString(StringData_Manager.stringType.Message, UiText.Sample));
         }
+    }
+
+    private void BuildSettingButton()
+    {
+        var button = gameObject.AddChild("Btn_Setting", new Button
+        {
+            Size = new(200f, 60f),
+            Sound = "ui_click",
+            Anchor = new WidgetAnchor { Target = AnchorTarget.Canvas, Left = 16f, Top = 80f },
+        });
+        button.AddComponent(new Sprite("button_blue") { Kind = SpriteKind.Sliced });
+        var text = button.AddChild("Lbl", new Label { FontSize = 26f, Bold = true, Outline = true, Size = new(184f, 44f), Overflow = TextOverflow.ShrinkContent });
+        text.AddComponent(new LabelLoad { stringType = StringData_Manager.stringType.UI, stringIndex = SettingText.Title });
+        button.GetRequiredComponent<Button>().Clicked += () => UI_Setting.instance.ShowWindow();
     }
 }

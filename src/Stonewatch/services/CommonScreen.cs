@@ -1,4 +1,5 @@
 using Stonewatch.Data;
+using Stonewatch.Meta;
 using Stonewatch.Platform;
 using Stonewatch.Platform.Render;
 using Stonewatch.Platform.Ui;
@@ -6,8 +7,9 @@ using Stonewatch.Platform.Ui;
 namespace Stonewatch.Services;
 
 /// <summary>
-/// The shared screen loaded beside the others: the message window, the quit window of the back key, the update window
-/// and the frame readout. It draws above every other screen, and each window blocks the pointer for what is under it.
+/// The shared screen loaded beside the others: the message window, the quit window of the back key, the settings
+/// window, the update window and the frame readout. It draws above every other screen, and each window blocks the
+/// pointer for what is under it.
 /// </summary>
 public static class CommonScreen
 {
@@ -33,6 +35,8 @@ public static class CommonScreen
         root.AddComponent(new Widget { Anchor = WidgetAnchor.Stretch(AnchorTarget.Canvas), Depth = Depth });
         BuildFrameReadout(root);
         BuildVersionWindow(root);
+        // below the message window, so what a settings button reports shows over it
+        SettingWindow.Build(root, depth: 2);
         BuildQuitWindow(root);
         BuildMessageWindow(root);
         root.AddComponent<CommonPreview>();
@@ -63,7 +67,7 @@ public static class CommonScreen
 
     private static void BuildQuitWindow(GameObject root)
     {
-        var holder = root.AddChild("QuitWindow", new Widget { Anchor = WidgetAnchor.Stretch(AnchorTarget.Canvas), Depth = 2 });
+        var holder = root.AddChild("QuitWindow", new Widget { Anchor = WidgetAnchor.Stretch(AnchorTarget.Canvas), Depth = 3 });
         var window = AddModal(holder, new(520f, 260f));
         var question = window.AddChild("Lbl_Question", TextBlock(new(460f, 120f), top: 30f));
         question.AddComponent(new LabelLoad { stringType = StringData_Manager.stringType.UI, stringIndex = UiText.QuitQuestion });
@@ -74,7 +78,7 @@ public static class CommonScreen
 
     private static void BuildMessageWindow(GameObject root)
     {
-        var holder = root.AddChild("MessageWindow", new Widget { Anchor = WidgetAnchor.Stretch(AnchorTarget.Canvas), Depth = 3 });
+        var holder = root.AddChild("MessageWindow", new Widget { Anchor = WidgetAnchor.Stretch(AnchorTarget.Canvas), Depth = 4 });
         var window = AddModal(holder, new(560f, 300f));
         window.AddChild("Lbl_Comment", TextBlock(new(500f, 170f), top: 28f));
         AddButton(window, "Btn_OK", "button_green", UiText.MessageOk, left: null);
@@ -82,7 +86,7 @@ public static class CommonScreen
     }
 
     /// <summary>A shaded full-screen blocker and a window above it, centred.</summary>
-    private static GameObject AddModal(GameObject holder, System.Numerics.Vector2 size)
+    internal static GameObject AddModal(GameObject holder, System.Numerics.Vector2 size)
     {
         holder.AddChild("ClickGuard", new Sprite
         {

@@ -16,6 +16,7 @@ public static class GameTexts
     public static readonly IReadOnlyList<int> RequiredUi =
     [
         32, 33, 42, 43, 100, 101, 102, 110, 120, 121, 122, 123, 124,
+        130, 131, 132, 133, 134, 135, 136, 137, 138, 139,
         150, 151, 152, 153, 154, 155, 156, 157, 158, 159,
     ];
 }

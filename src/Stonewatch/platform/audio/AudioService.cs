@@ -35,12 +35,15 @@ public sealed class AudioService
 
     public MusicSource Music { get; }
 
+    /// <summary>False drops every one-shot sound (the player's sound-effects switch); music plays on.</summary>
+    public bool EffectsOn { get; set; } = true;
+
     internal GameLog Log { get; }
 
     /// <summary>Plays a clip once at <paramref name="volume"/> (0 to 1) over the music and other sounds.</summary>
     public void PlayOneShot(string clip, float volume = 1f)
     {
-        if (string.IsNullOrEmpty(clip))
+        if (!EffectsOn || string.IsNullOrEmpty(clip))
         {
             return;
         }
