@@ -58,7 +58,7 @@ public sealed class UI_Goods : Behaviour
     {
         if (!GoodsMath.TryAdd(amount, value, out long result))
         {
-            Log.Warning($"Refused to spend {-value} {currency}: only {amount} held.");
+            Log.Warning($"Refused a change of {value} {currency}: only {amount} held.");
             return false;
         }
         amount = result;
