@@ -32,7 +32,7 @@ public static class SettingWindow
     public static GameObject Build(GameObject root, int depth)
     {
         var holder = root.AddChild("SettingWindow", new Widget { Anchor = WidgetAnchor.Stretch(AnchorTarget.Canvas), Depth = depth });
-        var window = CommonScreen.AddModal(holder, new Vector2(width, height));
+        var window = UiParts.Modal(holder, new Vector2(width, height));
         var title = window.AddChild("Lbl_Title", new Label
         {
             FontSize = 36f,
@@ -83,7 +83,7 @@ public static class SettingWindow
         var toggle = row.AddChild("Btn_Switch", new Button
         {
             Size = new(96f, 48f),
-            Sound = "ui_click",
+            Sound = UiParts.ClickSound,
             Anchor = new WidgetAnchor { Target = AnchorTarget.Parent, Right = 16f },
         });
         toggle.AddComponent(new Sprite(UI_Setting.str_On_Name) { Kind = SpriteKind.Sliced });
@@ -96,7 +96,7 @@ public static class SettingWindow
         var button = window.AddChild(name, new Button
         {
             Size = new(176f, 64f),
-            Sound = "ui_click",
+            Sound = UiParts.ClickSound,
             Anchor = new WidgetAnchor { Target = AnchorTarget.Parent, Left = left, Bottom = 26f },
         });
         button.AddComponent(new Sprite(sprite) { Kind = SpriteKind.Sliced });

@@ -166,8 +166,7 @@ public sealed class UI_Setting : Behaviour
         dot.localPosition = new Vector3(on ? knob_offset : -knob_offset, 0f, 0f);
     }
 
-    private static void ShowNotSignedIn() =>
-        MessageWindow.instance.ShowWindow(DataManager.instance.StringData_Manager.GetString(StringData_Manager.stringType.Message, SettingText.NotSignedIn));
+    private static void ShowNotSignedIn() => MessageWindow.instance.ShowWindow(Texts.Message(SettingText.NotSignedIn));
 
     private (Sprite Main, Transform Dot) FindSwitch(string option, Action click)
     {

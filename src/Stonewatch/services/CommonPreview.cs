@@ -39,7 +39,7 @@ public sealed class CommonPreview : Behaviour
     {
         if (alone)
         {
-            MessageWindow.instance.ShowWindow(DataManager.instance.StringData_Manager.GetString(StringData_Manager.stringType.Message, UiText.Sample));
+            MessageWindow.instance.ShowWindow(Texts.Message(UiText.Sample));
         }
     }
 
@@ -48,7 +48,7 @@ public sealed class CommonPreview : Behaviour
         var button = gameObject.AddChild("Btn_Setting", new Button
         {
             Size = new(200f, 60f),
-            Sound = "ui_click",
+            Sound = UiParts.ClickSound,
             Anchor = new WidgetAnchor { Target = AnchorTarget.Canvas, Left = 16f, Top = 80f },
         });
         button.AddComponent(new Sprite("button_blue") { Kind = SpriteKind.Sliced });

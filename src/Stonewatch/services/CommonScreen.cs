@@ -86,7 +86,7 @@ public static class CommonScreen
     }
 
     /// <summary>A shaded full-screen blocker and a window above it, centred.</summary>
-    internal static GameObject AddModal(GameObject holder, System.Numerics.Vector2 size)
+    private static GameObject AddModal(GameObject holder, System.Numerics.Vector2 size)
     {
         holder.AddChild("ClickGuard", new Sprite
         {

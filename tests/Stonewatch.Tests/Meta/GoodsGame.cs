@@ -3,6 +3,7 @@ using Stonewatch.Meta;
 using Stonewatch.Platform;
 using Stonewatch.Platform.Ui;
 using Stonewatch.Player;
+using Stonewatch.Sandbox;
 using Stonewatch.Tests.Hosting;
 
 namespace Stonewatch.Tests.Meta;
@@ -15,7 +16,7 @@ internal static class GoodsGame
 
     public static TestGame Start(Action<PlayerData.Goods> amounts)
     {
-        var game = TestGame.Start();
+        var game = TestGame.Start(screen: SandboxScreen.Name);
         game.Runtime.Screens.Register(Screen, () =>
         {
             var root = new GameObject(Screen);
