@@ -45,15 +45,8 @@ public sealed class CommonPreview : Behaviour
 
     private void BuildSettingButton()
     {
-        var button = gameObject.AddChild("Btn_Setting", new Button
-        {
-            Size = new(200f, 60f),
-            Sound = UiParts.ClickSound,
-            Anchor = new WidgetAnchor { Target = AnchorTarget.Canvas, Left = 16f, Top = 80f },
-        });
-        button.AddComponent(new Sprite("button_blue") { Kind = SpriteKind.Sliced });
-        var text = button.AddChild("Lbl", new Label { FontSize = 26f, Bold = true, Outline = true, Size = new(184f, 44f), Overflow = TextOverflow.ShrinkContent });
-        text.AddComponent(new LabelLoad { stringType = StringData_Manager.stringType.UI, stringIndex = SettingText.Title });
-        button.GetRequiredComponent<Button>().Clicked += () => UI_Setting.instance.ShowWindow();
+        var anchor = new WidgetAnchor { Target = AnchorTarget.Canvas, Left = 16f, Top = 80f };
+        var button = UiParts.TextButton(gameObject, "Btn_Setting", "button_blue", SettingText.Title, new(200f, 60f), anchor);
+        button.Clicked += () => UI_Setting.instance.ShowWindow();
     }
 }
