@@ -1,5 +1,7 @@
 using Stonewatch.Flow;
+using Stonewatch.Meta;
 using Stonewatch.Platform;
+using Stonewatch.Platform.Ui;
 using Stonewatch.Services;
 
 namespace Stonewatch.Battle_UI;
@@ -12,13 +14,19 @@ public sealed class UI_Battle_Manager : Behaviour
 {
     public static UI_Battle_Manager? instance => Runtime.Current.Instances.Get<UI_Battle_Manager>();
 
-    public override void Awake() => Runtime.Current.Instances.Register(this);
+    public override void Awake()
+    {
+        Runtime.Current.Instances.Register(this);
+        Find<Button>("Ui/Btn_Setting").Clicked += ClickSetting;
+    }
 
     public override void Start()
     {
         CommonScreen.EnsureLoaded();
         LoadLobbyScene();
     }
+
+    public void ClickSetting() => UI_Setting.instance.ShowWindow();
 
     /// <summary>Puts a fresh lobby on top of the battle screen.</summary>
     public void LoadLobbyScene() => Screens.LoadAsync(LobbyScreen.Name, additive: true);

@@ -47,6 +47,22 @@ public sealed partial class DataManager
         return load;
     }
 
+    /// <summary>
+    /// The start-up's settings: the stored ones, or, when there is no usable file, the defaults with the text language
+    /// of the system (Korean for a Korean system, English for any other). The load is null when there was no file.
+    /// </summary>
+    public static SaveLoad<SettingData>? LoadSettingOrSystem(string systemLanguage)
+    {
+        var load = HasSettingFile ? LoadSetting() : null;
+        if (load?.Value is null)
+        {
+            settingData.LanguageIndex = IsKorean(systemLanguage)
+                ? (int)StringData_Manager.Language.KOREA
+                : (int)StringData_Manager.Language.ENGLISH;
+        }
+        return load;
+    }
+
     /// <summary>Sets up a new game in place of the current state; nothing is written until the first save.</summary>
     /// <exception cref="TableLoadException">The tables cannot give the starting heroes.</exception>
     public static void SetNewGame()
@@ -71,6 +87,10 @@ public sealed partial class DataManager
         }
         return load;
     }
+
+    // "ko", or with a region: "ko-KR", "ko_KR"
+    private static bool IsKorean(string language) =>
+        language.StartsWith("ko", StringComparison.OrdinalIgnoreCase) && (language.Length == 2 || language[2] is '-' or '_');
 
     private sealed class GameState
     {

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Stonewatch.Data;
+using Stonewatch.Meta;
 using Stonewatch.Platform;
 using Stonewatch.Platform.Ui;
 using Stonewatch.Player;
@@ -35,6 +36,7 @@ public sealed class UI_Title : Behaviour
         widget_Language = Find<Widget>("Ui/Widget_Language");
         Wire("Ui/Menu/Btn_Start", ClickStart);
         Wire("Ui/Menu/Btn_Load", ClickLoad);
+        Wire("Ui/Menu/Btn_Setting", ClickSetting);
         Wire("Ui/Menu/Btn_Achievement", ClickAchievement);
         Wire("Ui/Menu/Btn_Language", ClickLanguage);
         Wire("Ui/Widget_Language/Spr_Window/Btn_Cancel", ClickCancel);
@@ -104,6 +106,8 @@ public sealed class UI_Title : Behaviour
         Tell(Texts.Message(FlowText.NotSignedIn));
     }
 
+    public void ClickSetting() => UI_Setting.instance.ShowWindow();
+
     public void ClickAchievement() => Tell(Texts.Message(FlowText.NotSignedIn));
 
     public void ClickLanguage() => widget_Language.alpha = 1f;
@@ -112,26 +116,11 @@ public sealed class UI_Title : Behaviour
 
     private void LoadSettings(string systemLanguage)
     {
-        if (DataManager.HasSettingFile)
+        if (DataManager.LoadSettingOrSystem(systemLanguage) is { Value: null, LostSomething: true } load)
         {
-            var load = DataManager.LoadSetting();
-            if (load.Value is not null)
-            {
-                return;
-            }
-            if (load.LostSomething)
-            {
-                settingsNotice = string.Join(", ", load.MovedAside.Select(Path.GetFileName));
-            }
+            settingsNotice = string.Join(", ", load.MovedAside.Select(Path.GetFileName));
         }
-        DataManager.settingData.LanguageIndex = IsKorean(systemLanguage)
-            ? (int)StringData_Manager.Language.KOREA
-            : (int)StringData_Manager.Language.ENGLISH;
     }
-
-    private static bool IsKorean(string language) =>
-        language.Equals("ko", StringComparison.OrdinalIgnoreCase) || language.StartsWith("ko-", StringComparison.OrdinalIgnoreCase)
-        || language.StartsWith("ko_", StringComparison.OrdinalIgnoreCase);
 
     private IEnumerator BecomeReady()
     {

@@ -23,14 +23,7 @@ public sealed class CommonPreview : Behaviour
         {
             return;
         }
-        if (DataManager.HasSettingFile)
-        {
-            DataManager.LoadSetting();
-        }
-        else
-        {
-            DataManager.settingData.LanguageIndex = Runtime.Current.Device.SystemLanguage == "ko" ? 0 : 1;
-        }
+        DataManager.LoadSettingOrSystem(Runtime.Current.Device.SystemLanguage);
         GoodsBar.Build(gameObject);
         BuildSettingButton();
     }

@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 using Stonewatch.Battle_UI;
 using Stonewatch.Data;
 using Stonewatch.Flow;
+using Stonewatch.Meta;
 using Stonewatch.Services;
 using Stonewatch.Tests.Data.Registry;
 using Stonewatch.Tests.Hosting;
@@ -150,5 +151,26 @@ public sealed class TitleFlowTests
         using var game = TestGame.Start().WaitReady();
         Assert.Equal(UI_Title.TargetFrameRate, game.Runtime.Device.TargetFrameRate);
         Assert.True(game.Runtime.Device.KeepAwake);
+    }
+
+    [Fact]
+    public void Settings_open_from_the_title_and_from_the_battle_screen()
+    {
+        using var game = TestGame.Start().WaitReady();
+        game.Click("Title/Ui/Menu/Btn_Setting");
+        Assert.True(UI_Setting.instance.IsOpen);
+        game.Click("Common/SettingWindow/Spr_Window/Btn_Close");
+        game.StartToLobby();
+        game.Click("Battle/Ui/Btn_Setting");
+        Assert.True(UI_Setting.instance.IsOpen);
+    }
+
+    [Fact]
+    public void The_battle_screen_shows_the_players_currencies()
+    {
+        using var game = TestGame.Start().WaitReady();
+        game.StartToLobby();
+        game.Step(TestGame.FrameSeconds);
+        Assert.Equal(DataManager.playerData.goods.Money.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), game.Text("Battle/Ui/Goods/Lbl_Money"));
     }
 }
