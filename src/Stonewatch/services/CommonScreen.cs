@@ -18,8 +18,6 @@ public static class CommonScreen
     /// <summary>Above any screen's own depths, so its windows cover whatever is loaded beside it.</summary>
     public const int Depth = 1000;
 
-    private static readonly Color guard_shade = new(0f, 0f, 0f, 0.55f);
-
     /// <summary>Starts loading the shared screen beside the others unless it is loaded or on its way.</summary>
     public static void EnsureLoaded()
     {
@@ -59,7 +57,7 @@ public static class CommonScreen
     private static void BuildVersionWindow(GameObject root)
     {
         var holder = root.AddChild("VersionWindow", new Widget { Anchor = WidgetAnchor.Stretch(AnchorTarget.Canvas), Depth = 1 });
-        var window = AddModal(holder, new(600f, 340f));
+        var window = UiParts.Modal(holder, new(600f, 340f));
         window.AddChild("Lbl_Content", TextBlock(new(540f, 200f), top: 28f));
         AddButton(window, "Btn_OK", "button_green", UiText.UpdateButton, left: null);
         holder.AddComponent<Version_Manager>();
@@ -68,7 +66,7 @@ public static class CommonScreen
     private static void BuildQuitWindow(GameObject root)
     {
         var holder = root.AddChild("QuitWindow", new Widget { Anchor = WidgetAnchor.Stretch(AnchorTarget.Canvas), Depth = 3 });
-        var window = AddModal(holder, new(520f, 260f));
+        var window = UiParts.Modal(holder, new(520f, 260f));
         var question = window.AddChild("Lbl_Question", TextBlock(new(460f, 120f), top: 30f));
         question.AddComponent(new LabelLoad { stringType = StringData_Manager.stringType.UI, stringIndex = UiText.QuitQuestion });
         AddButton(window, "Btn_Yes", "button_red", UiText.QuitYes, left: 50f);
@@ -79,22 +77,10 @@ public static class CommonScreen
     private static void BuildMessageWindow(GameObject root)
     {
         var holder = root.AddChild("MessageWindow", new Widget { Anchor = WidgetAnchor.Stretch(AnchorTarget.Canvas), Depth = 4 });
-        var window = AddModal(holder, new(560f, 300f));
+        var window = UiParts.Modal(holder, new(560f, 300f));
         window.AddChild("Lbl_Comment", TextBlock(new(500f, 170f), top: 28f));
         AddButton(window, "Btn_OK", "button_green", UiText.MessageOk, left: null);
         holder.AddComponent<MessageWindow>();
-    }
-
-    /// <summary>A shaded full-screen blocker and a window above it, centred.</summary>
-    private static GameObject AddModal(GameObject holder, System.Numerics.Vector2 size)
-    {
-        holder.AddChild("ClickGuard", new Sprite
-        {
-            color = guard_shade,
-            Interactive = true,
-            Anchor = WidgetAnchor.Stretch(AnchorTarget.Canvas),
-        });
-        return holder.AddChild("Spr_Window", new Sprite("frame_window") { Kind = SpriteKind.Sliced, Size = size, Depth = 1 });
     }
 
     private static Label TextBlock(System.Numerics.Vector2 size, float top) => new()
@@ -107,16 +93,6 @@ public static class CommonScreen
     };
 
     /// <summary>A button along the window's foot: centred when <paramref name="left"/> is null.</summary>
-    private static void AddButton(GameObject window, string name, string sprite, int textKey, float? left)
-    {
-        var button = window.AddChild(name, new Button
-        {
-            Size = new(180f, 64f),
-            Sound = "ui_click",
-            Anchor = new WidgetAnchor { Target = AnchorTarget.Parent, Left = left, Bottom = 26f },
-        });
-        button.AddComponent(new Sprite(sprite) { Kind = SpriteKind.Sliced });
-        var text = button.AddChild("Lbl", new Label { FontSize = 26f, Bold = true, Outline = true, Size = new(164f, 48f), Overflow = TextOverflow.ShrinkContent });
-        text.AddComponent(new LabelLoad { stringType = StringData_Manager.stringType.UI, stringIndex = textKey });
-    }
+    private static void AddButton(GameObject window, string name, string sprite, int textKey, float? left) =>
+        UiParts.TextButton(window, name, sprite, textKey, new(180f, 64f), new WidgetAnchor { Target = AnchorTarget.Parent, Left = left, Bottom = 26f });
 }
