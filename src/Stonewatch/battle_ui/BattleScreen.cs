@@ -1,25 +1,25 @@
+using Stonewatch.Battle;
 using Stonewatch.Meta;
 using Stonewatch.Platform;
+using Stonewatch.Platform.Render;
 using Stonewatch.Platform.Ui;
-using Stonewatch.Scenery;
 using Stonewatch.Services;
 
 namespace Stonewatch.Battle_UI;
 
-/// <summary>The battle screen: the field with the wall, the currency bar and the settings button, under the lobby and every other screen.</summary>
+/// <summary>
+/// The battle screen: the field with the rampart and its heroes, the battle's managers and pools, the currency bar,
+/// the settings button and the battle HUD, under the lobby and every other screen.
+/// </summary>
 public static class BattleScreen
 {
     public const string Name = "Battle";
-
-    /// <summary>Where the wall stands; enemies come from the right.</summary>
-    public const float WallX = -800f;
 
     public static GameObject Build()
     {
         var root = new GameObject(Name);
         var world = root.AddChild("World");
-        Backdrop.Paint(world, BackdropPalette.Day);
-        Backdrop.BuildWall(world, WallX);
+        BattleField.Build(world);
         var ui = root.AddChild("Ui", new Widget { Anchor = WidgetAnchor.Stretch(AnchorTarget.Canvas) });
         GoodsBar.Build(ui);
         var setting = ui.AddChild("Btn_Setting", new Button
@@ -30,7 +30,40 @@ public static class BattleScreen
         });
         setting.AddComponent(new Sprite("button_round") { Kind = SpriteKind.Sliced });
         setting.AddChild("Spr_Icon", new Sprite("glyph_settings") { Size = new(42f, 42f), Depth = 1 });
+        BattleHud.Build(ui);
+        BuildManagers(root, world, ui);
+        root.AddComponent<Battle_Manager>();
         root.AddComponent<UI_Battle_Manager>();
         return root;
+    }
+
+    private static void BuildManagers(GameObject root, GameObject world, GameObject ui)
+    {
+        var managers = root.AddChild("Managers");
+        var pools = world.FindRequired("Pools");
+        var characters = new Character_Manager
+        {
+            SpawnedEnemyParent = world.FindRequired("Enemies"),
+            PoolParent = pools.AddChild("Characters"),
+        };
+        foreach (var spot in world.FindRequired("HeroPositions").Children)
+        {
+            characters.PlayerSpawnPositionList.Add(spot.GetRequiredComponent<CharacterPosition>());
+        }
+        foreach (var spot in world.FindRequired("EnemySpawns").Children)
+        {
+            characters.EnemySpawnPositionList.Add(spot.GetRequiredComponent<CharacterPosition>());
+        }
+        managers.AddChild("Characters", characters);
+        managers.AddChild("Bullets", new Bullet_Manager { ObjectParent = world.FindRequired("Shots"), PoolParent = pools.AddChild("Bullets") });
+        var floating = ui.AddChild("Floating", new Widget { Anchor = WidgetAnchor.Stretch(AnchorTarget.Canvas), Depth = 5 });
+        var uiPools = ui.AddChild("Pools", new Widget());
+        managers.AddChild("HpBars", new UI_Battle_HP_Manager { ObjectParent = floating, PoolParent = uiPools.AddChild("HpBars") });
+        managers.AddChild("DamageNumbers", new UI_DamageHUD_Manager { ObjectParent = floating, PoolParent = uiPools.AddChild("DamageNumbers") });
+        managers.AddChild("Rewards", new UI_EnemyReward_Manager { ObjectParent = floating, PoolParent = uiPools.AddChild("Rewards") });
+        managers.AddChild("ActiveSkills", new UI_ActiveSkill_Manager { ObjectParent = floating, PoolParent = uiPools.AddChild("ActiveSkills") });
+        managers.AddChild("ActivePassives", new UI_ActivePassive_Manager { ObjectParent = floating, PoolParent = uiPools.AddChild("ActivePassives") });
+        ui.AddChild("Timer", new UI_Timer());
+        ui.AddChild("WallHP", new UI_Battle_Wall_HP());
     }
 }

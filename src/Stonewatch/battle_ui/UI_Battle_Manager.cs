@@ -1,33 +1,171 @@
+using System.Collections;
+using Stonewatch.Battle;
+using Stonewatch.Data;
 using Stonewatch.Flow;
 using Stonewatch.Meta;
 using Stonewatch.Platform;
 using Stonewatch.Platform.Ui;
+using Stonewatch.Player;
 using Stonewatch.Services;
 
 namespace Stonewatch.Battle_UI;
 
 /// <summary>
-/// The battle screen's manager. The battle screen stays loaded for the whole game; when it starts it makes sure the
-/// shared screen is up and puts the lobby on top of it.
+/// The battle screen's HUD and flow: it puts the lobby on top when the screen starts, runs the daily reset, keeps the
+/// counters of rewards collected in battle, the speed-up and pause buttons, and the boss bar. The battle screen stays
+/// loaded for the whole game.
 /// </summary>
-public sealed class UI_Battle_Manager : Behaviour
+public sealed partial class UI_Battle_Manager : Behaviour
 {
+    public Widget BattleReady = null!;
+    public Widget BattleStart = null!;
+    public UI_Enemy_HP UI_BossHP = null!;
+    public Widget sprite_BossHP = null!;
+    public Label label_Boss = null!;
+    public Label label_BattleCount = null!;
+    public Widget widget_ButtonBattleStop = null!;
+    public Widget panel_BattleStop = null!;
+    public Widget sprite_Setting = null!;
+    public Widget widgetGoods = null!;
+
+    /// <summary>Unequipped items owned, by type: [0] weapons, [1] helmets, [2] armor.</summary>
+    public int[] EquipAbleItemCountList { get; } = new int[3];
+
     public static UI_Battle_Manager? instance => Runtime.Current.Instances.Get<UI_Battle_Manager>();
 
     public override void Awake()
     {
         Runtime.Current.Instances.Register(this);
+        BattleReady = Find<Widget>("Ui/Hud/Spr_BattleReady");
+        BattleStart = Find<Widget>("Ui/Hud/Spr_BattleStart");
+        sprite_BossHP = Find<Widget>("Ui/Hud/BossBar");
+        UI_BossHP = Find<UI_Enemy_HP>("Ui/Hud/BossBar/Bar_HP");
+        label_Boss = Find<Label>("Ui/Hud/BossBar/Lbl_Boss");
+        label_BattleCount = Find<Label>("Ui/Hud/Lbl_BattleCount");
+        widget_ButtonBattleStop = Find<Widget>("Ui/Hud/Btn_BattleStop");
+        panel_BattleStop = Find<Widget>("Ui/Hud/Panel_BattleStop");
+        sprite_Setting = Find<Widget>("Ui/Btn_Setting");
+        widgetGoods = Find<Widget>("Ui/Goods");
+        AwakeGoods();
+        AwakeSpeed();
         Find<Button>("Ui/Btn_Setting").Clicked += ClickSetting;
+        Find<Button>("Ui/Hud/Btn_BattleStop").Clicked += ClickBattleStop;
+        Find<Button>("Ui/Hud/Panel_BattleStop/Spr_Window/Btn_Continue").Clicked += Click_BattleContinue;
+        Find<Button>("Ui/Hud/Panel_BattleStop/Spr_Window/Btn_Exit").Clicked += Click_BattleExit;
+        foreach (var hidden in new[] { BattleStart, BattleReady, widgetGoodsBattle, sprite_BossHP, label_BattleCount, widget_ButtonBattleStop, panel_BattleStop })
+        {
+            hidden.alpha = 0f;
+        }
+        InitSpeedButton();
     }
 
     public override void Start()
     {
         CommonScreen.EnsureLoaded();
         LoadLobbyScene();
+        CheckDay();
+        SetEquipAbleItemCountList();
     }
 
     public void ClickSetting() => UI_Setting.instance.ShowWindow();
 
     /// <summary>Puts a fresh lobby on top of the battle screen.</summary>
     public void LoadLobbyScene() => Screens.LoadAsync(LobbyScreen.Name, additive: true);
+
+    /// <summary>Counts the unequipped items of each type (they gate the inventory and equip buttons).</summary>
+    public void SetEquipAbleItemCountList()
+    {
+        Array.Clear(EquipAbleItemCountList);
+        var player = DataManager.playerData;
+        foreach (int slot in player.useHaveItemIndexList)
+        {
+            if (player.haveItemList[slot] is not { isEquip: false } item)
+            {
+                continue;
+            }
+            int type = (int)DataManager.instance.ItemData_Manager.GetItemData(item.itemIndex).itemType;
+            if ((uint)type < (uint)EquipAbleItemCountList.Length)
+            {
+                EquipAbleItemCountList[type]++;
+            }
+        }
+    }
+
+    /// <summary>The wave or boss counter's text.</summary>
+    public void SetBattleCount(string text) => label_BattleCount.Text = text;
+
+    public void ShowBattleCount(bool shown) => label_BattleCount.alpha = shown ? 1f : 0f;
+
+    /// <summary>The boss bar with the boss's name, in place of the wave counter.</summary>
+    public void ShowBoss(string name)
+    {
+        label_Boss.Text = name;
+        sprite_BossHP.alpha = 1f;
+        UI_BossHP.UpdateHP(1f);
+        ShowBattleCount(false);
+    }
+
+    public void HideBoss() => sprite_BossHP.alpha = 0f;
+
+    /// <summary>The currency bar and settings button give way to the battle HUD.</summary>
+    public void HideLobbyControls()
+    {
+        widgetGoods.alpha = 0f;
+        sprite_Setting.alpha = 0f;
+    }
+
+    /// <summary>The lobby's controls come back once a battle is over.</summary>
+    public void ShowLobbyControls()
+    {
+        widgetGoods.alpha = 1f;
+        sprite_Setting.alpha = 1f;
+        widgetGoodsBattle.alpha = 0f;
+        widget_ButtonBattleStop.alpha = 0f;
+        HideBoss();
+        ShowBattleCount(false);
+    }
+
+    public void ShowBattleStopButton(bool shown) => widget_ButtonBattleStop.alpha = shown ? 1f : 0f;
+
+    /// <summary>Rewarded videos are not offered yet, so there is no indicator to hide.</summary>
+    public void HideAdDisplay()
+    {
+    }
+
+    /// <summary>Team editing ends (the hero list's part of it comes with the roster screen).</summary>
+    public void ClickTeamEditCancel()
+    {
+        var battle = Battle_Manager.instance;
+        if (battle.battleState == BattleState.TeamEdit)
+        {
+            battle.battleState = BattleState.Ready;
+        }
+    }
+
+    /// <summary>The daily reset runs when today's local date is later than the stored one (a clock set back never resets).</summary>
+    public void CheckDay() => StartCoroutine(DayCheck());
+
+    private IEnumerator DayCheck()
+    {
+        yield return new WaitUntil(static () => Screens.IsLoaded(CommonScreen.Name));
+        var player = DataManager.playerData;
+        var today = Runtime.Current.Device.Today;
+        if (DailyReset.IsNewDay(today, player.lastPlayDate_Year, player.lastPlayDate_Month, player.lastPlayDate_Day))
+        {
+            InitDayContent();
+        }
+    }
+
+    /// <summary>The daily reset: boss entries, shop offers, the dungeon of the day, the date, the notice, a save.</summary>
+    public void InitDayContent()
+    {
+        var player = DataManager.playerData;
+        var today = Runtime.Current.Device.Today;
+        DailyReset.Apply(player, today);
+        if (Runtime.Current.Instances.Get<MessageWindow>() is { } window)
+        {
+            window.ShowWindow(Texts.Message(1));
+        }
+        DataManager.Save();
+    }
 }

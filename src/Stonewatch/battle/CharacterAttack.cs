@@ -1,0 +1,215 @@
+using System.Collections;
+using System.Numerics;
+using Stonewatch.Data;
+using Stonewatch.Platform;
+
+namespace Stonewatch.Battle;
+
+/// <summary>
+/// The attack of a combatant's model: the animation's timing for each attack type, the moment shots are released and
+/// the one-shot modifiers skills put on the next attack.
+/// </summary>
+public sealed class CharacterAttack : Behaviour
+{
+    /// <summary>Slowest attack speed the timing accepts, per cent; a stat sum at or below 0 would stop the clock.</summary>
+    public const float MinimumAtkSpeed = 1f;
+
+    /// <summary>How far an arm may turn to aim, degrees either way.</summary>
+    public const float AimLimit = 40f;
+
+    public List<PlayerCharacter> targetCharacterList = [];
+    public PlayerCharacter PlayerCharacter = null!;
+    public bool FixHorizontal;
+    public bool isAttack;
+    public bool isUseSkillBullet;
+    public int damageRate = 100;
+    public bool isMultyShot;
+    public int MultyShotCount;
+    public bool isSlash;
+    public int SlashCount;
+    public bool isThrouh;
+    public int throughCount;
+    public bool isKnockback;
+    public int knockbackDitance;
+
+    private PlayerCharacter Owner => PlayerCharacter;
+
+    /// <summary>Runs the attack of the owner's type; ends when the attack has played.</summary>
+    public IEnumerator Attack(float atkSpeed) => Owner.attackType switch
+    {
+        CharacterData_Manager.AttackType.Melee => MeleeAttack(atkSpeed),
+        CharacterData_Manager.AttackType.Bow => BowAttack(atkSpeed),
+        _ => ThrowAttack(atkSpeed),
+    };
+
+    /// <summary>An animation of <paramref name="animationLength"/> seconds at the owner's speed: unchanged for enemies, shortened by a hero's attack speed and the speed-up.</summary>
+    public float CalDuration(float atkSpeed, float animationLength)
+    {
+        if (Owner.isEnemy)
+        {
+            return animationLength;
+        }
+        return animationLength / (Math.Max(atkSpeed, MinimumAtkSpeed) * 0.01f) * (DataManager.playerData.isOnSpeed2 ? 0.5f : 1f);
+    }
+
+    /// <summary>Puts a special-attack skill's effect on the next attack.</summary>
+    public void ApplySkill(SkillData skill, SkillStat items)
+    {
+        switch (skill.effectType)
+        {
+            case SkillData.EffectType.ADD_DAMAGE:
+                damageRate = skill.add_DamageRate;
+                break;
+            case SkillData.EffectType.MULTYSHOT:
+                isMultyShot = true;
+                MultyShotCount = skill.time + items.add_MultyShotCount;
+                break;
+            case SkillData.EffectType.SLASH:
+                isSlash = true;
+                SlashCount = skill.time;
+                break;
+            case SkillData.EffectType.KNOCKBACK:
+                isKnockback = true;
+                knockbackDitance = skill.time;
+                break;
+            case SkillData.EffectType.THROUGH:
+                isThrouh = true;
+                throughCount = skill.time;
+                break;
+        }
+        isUseSkillBullet = skill.isUseSkillBullet;
+        damageRate = (int)Math.Clamp(StatMath.Percent(damageRate, 100L + items.add_SkillDamage), int.MinValue, int.MaxValue);
+    }
+
+    public override void LateUpdate()
+    {
+        if (Owner is null || !Owner.character.HoldsBow || Runtime.Current.Instances.Get<Battle_Manager>() is not { battleState: BattleState.Battle } battle)
+        {
+            return;
+        }
+        if (!Owner.isEnemy && targetCharacterList.Count > 0)
+        {
+            Owner.character.AimArms(targetCharacterList[0].transform.position + new Vector3(0f, PlayerCharacter.ChestHeight, 0f), -AimLimit, AimLimit, FixHorizontal);
+        }
+        else if (Owner.isEnemy && isAttack)
+        {
+            Owner.character.AimArms(battle.WallTransform.position, -AimLimit, AimLimit, FixHorizontal);
+        }
+    }
+
+    private IEnumerator MeleeAttack(float atkSpeed)
+    {
+        var animator = Owner.character.Animator;
+        animator.SetTrigger(Time.fixedStepCount % 2 == 0 ? "Slash" : "Jab");
+        float d = CalDuration(atkSpeed, 0.5f);
+        yield return new WaitForSeconds(0.8f * d);
+        if (Owner.isEnemy)
+        {
+            Battle_Manager.instance.DamageWall(Owner.EnemyStat.ATK);
+        }
+        else
+        {
+            StrikeTargets();
+        }
+        yield return new WaitForSeconds(0.2f * d);
+    }
+
+    private IEnumerator BowAttack(float atkSpeed)
+    {
+        var animator = Owner.character.Animator;
+        float r = Owner.isEnemy ? 1f : Math.Max(atkSpeed, MinimumAtkSpeed) * 0.01f;
+        animator.SetInteger("Charge", 1);
+        yield return new WaitForSeconds(0.25f / r);
+        SootBullet(0f);
+        animator.SetInteger("Charge", 2);
+        yield return new WaitForSeconds(0.1666667f / r);
+    }
+
+    private IEnumerator ThrowAttack(float atkSpeed)
+    {
+        var animator = Owner.character.Animator;
+        bool charge = Owner.attackType == CharacterData_Manager.AttackType.ThrowCharge;
+        float d = CalDuration(atkSpeed, charge ? 1f : 0.5f);
+        var (trigger, delay) = Owner.attackType switch
+        {
+            CharacterData_Manager.AttackType.Cast => ("Cast", 0.45f * d),
+            CharacterData_Manager.AttackType.ThrowSlash => ("Slash", 0.55f * d),
+            CharacterData_Manager.AttackType.ThrowJab => ("Jab", 0.55f * d),
+            _ => ("ChargeAttack", 0.8f * d),
+        };
+        animator.SetTrigger(trigger);
+        SootBullet(delay);
+        yield return null;
+        // the animator's ready pose ends the attack; its length bounds the wait, so a pose that never comes cannot stall the hero
+        float waited = 0f;
+        while (!animator.IsInState("ReadyMelee1H") && !animator.IsInState("ReadyMelee2H") && waited < d)
+        {
+            waited += Time.deltaTime;
+            yield return null;
+        }
+    }
+
+    /// <summary>Releases the attack's shots after <paramref name="duration"/> seconds and clears the one-shot modifiers.</summary>
+    public void SootBullet(float duration)
+    {
+        var owner = Owner;
+        if (owner.statManager.itemStat.add_Knockback >= 1 && isUseSkillBullet)
+        {
+            isKnockback = true;
+            knockbackDitance += owner.statManager.itemStat.add_Knockback;
+        }
+        var bullets = Bullet_Manager.instance;
+        if (owner.isEnemy)
+        {
+            bullets.SpawnBullet(duration, owner, Battle_Manager.instance.WallTransform);
+        }
+        else
+        {
+            int n = Math.Min(targetCharacterList.Count, isMultyShot ? MultyShotCount : 1);
+            for (int i = 0; i < n; i++)
+            {
+                bullets.SpawnBullet(duration, owner, targetCharacterList[i], isSlash, isSlash ? SlashCount : 1, isUseSkillBullet,
+                    damageRate, isThrouh, throughCount, isKnockback, knockbackDitance);
+            }
+        }
+        ClearModifiers();
+    }
+
+    /// <summary>A hero's melee blow lands on the targets it reaches at the strike: as many as a multishot allows, one otherwise.</summary>
+    private void StrikeTargets()
+    {
+        var owner = Owner;
+        var battle = Battle_Manager.instance;
+        int n = Math.Min(targetCharacterList.Count, isMultyShot ? MultyShotCount : 1);
+        long damage = HitMath.LaunchDamage(owner.statManager, damageRate);
+        for (int i = 0; i < n; i++)
+        {
+            var target = targetCharacterList[i];
+            if (target.EnemyStat.HP_current <= 0 || battle.battleState != BattleState.Battle)
+            {
+                continue;
+            }
+            long dealt = HitMath.RollCritical(owner.statManager, damage, out bool isCri);
+            if (isCri)
+            {
+                battle.playerAttackCriCount++;
+            }
+            if (isKnockback && !target.isBoss)
+            {
+                target.KnockBack(knockbackDitance);
+            }
+            long credit = Math.Min(target.EnemyStat.HP_current, dealt);
+            target.Damage(dealt, isCri);
+            owner.statManager.playerStat.totalDamage = StatMath.SaturatingAdd(owner.statManager.playerStat.totalDamage, credit);
+            battle.BattleStat.totalDamage = StatMath.SaturatingAdd(battle.BattleStat.totalDamage, credit);
+        }
+        ClearModifiers();
+    }
+
+    private void ClearModifiers()
+    {
+        isMultyShot = isSlash = isUseSkillBullet = isThrouh = isKnockback = false;
+        MultyShotCount = SlashCount = throughCount = knockbackDitance = 0;
+        damageRate = 100;
+    }
+}

@@ -1,0 +1,176 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Stonewatch.Battle_UI;
+using Stonewatch.Data;
+using Stonewatch.Platform;
+using Stonewatch.Platform.Tweens;
+
+namespace Stonewatch.Battle;
+
+public sealed partial class PlayerCharacter
+{
+    /// <summary>Walking speed of enemies, world units per second.</summary>
+    public const float EnemySpeed = 300f;
+
+    /// <summary>Pause after each enemy blow, seconds.</summary>
+    public const float EnemyAttackGap = 0.085f;
+
+    /// <summary>Sets a popped enemy up on its spawn point and starts it.</summary>
+    public void EnemyInit(int zStep, bool isE)
+    {
+        bulletList.Clear();
+        SpawnInit(zStep, isE);
+        InitHP();
+        CharacterAttack.targetCharacterList.Clear();
+        gameObject.SetActive(true);
+        Model?.SetActive(true);
+        characterCollier.enabled = true;
+        StartBattleUpdate();
+        Character_Manager.instance.SpawnedEnemyList.Add(this);
+        Battle_Manager.instance.Log.Record(Time.fixedStepCount, "spawn", string.Format(CultureInfo.InvariantCulture, "{0} {1:F1}", characterIndex, transform.position.Y));
+    }
+
+    /// <summary>Full hit points; a boss shows them on the HUD's boss bar, any other enemy on a bar of its own.</summary>
+    public void InitHP()
+    {
+        EnemyStat.HP_current = EnemyStat.HP_Max;
+        if (isBoss)
+        {
+            hpBar = UI_Battle_Manager.instance?.UI_BossHP;
+        }
+        else if (UI_Battle_HP_Manager.instance is { } bars)
+        {
+            hpBar = bars.Follow(this);
+        }
+        hpBar?.UpdateHP(1f);
+    }
+
+    /// <summary>Pushes the enemy away from the wall; bosses are never pushed.</summary>
+    public void KnockBack(int distance)
+    {
+        if (isBoss || distance <= 0)
+        {
+            return;
+        }
+        tweenEnemyMove?.Kill();
+        tweenEnemyMove = Tween.Move(transform, new Vector3(distance, 0f, 0f), distance / 500f, Ease.OutCubic, relative: true).LinkTo(gameObject);
+    }
+
+    /// <summary>A hit on the enemy; negative damage is ignored, and the enemy dies (and pays) once.</summary>
+    public void Damage(long damage, bool isCri)
+    {
+        if (EnemyStat.HP_current <= 0 || damage < 0)
+        {
+            return;
+        }
+        EnemyStat.HP_current = Math.Max(EnemyStat.HP_current - damage, 0);
+        hpBar?.UpdateHP(EnemyStat.HP_current, EnemyStat.HP_Max);
+        var battle = Battle_Manager.instance;
+        battle.Log.Record(Time.fixedStepCount, "hit", string.Format(CultureInfo.InvariantCulture, "{0} {1}{2}", characterIndex, damage, isCri ? " cri" : ""));
+        if (DataManager.settingData.On_ShowDamage)
+        {
+            UI_DamageHUD_Manager.instance?.Show(damage, isCri, transform);
+        }
+        if (EnemyStat.HP_current == 0)
+        {
+            Death();
+        }
+    }
+
+    public void Death()
+    {
+        StopAllCoroutines();
+        battleUpdate = null;
+        Character_Manager.instance.SpawnedEnemyList.Remove(this);
+        character.Animator.SetBool("Run", false);
+        CharacterAttack.isAttack = false;
+        characterCollier.enabled = false;
+        tweenEnemyMove?.Kill();
+        tweenEnemyMove = null;
+        if (isBoss)
+        {
+            UI_Battle_Manager.instance?.HideBoss();
+        }
+        else
+        {
+            hpBar?.PushObject();
+        }
+        hpBar = null;
+        StartCoroutine(EnemyDie());
+    }
+
+    private IEnumerator EnemyDie()
+    {
+        var battle = Battle_Manager.instance;
+        var stat = battle.BattleStat;
+        stat.remainEnemyCount -= 1;
+        battle.Log.Record(Time.fixedStepCount, "kill", characterIndex.ToString(CultureInfo.InvariantCulture));
+        int bonus = battle.EnemyBonus();
+        Pay(stat.enemyMoney, bonus, 0);
+        Pay(stat.enemyJem, bonus, 1);
+        Pay(stat.enemyBook, bonus, 2);
+        Pay(stat.enemyHammer, bonus, 3);
+        string fall = transform.localPosition.X < -200f || EvenStep ? "DieBack" : "DieFront";
+        character.Animator.SetBool(fall, true);
+        yield return new WaitForSeconds(isBoss ? 2f : 1f);
+        character.Animator.SetBool(fall, false);
+        character.Animator.Rebind();
+        if (stat.stageType == StageData.StageType.BossRush)
+        {
+            GameObject.Destroy(gameObject);
+        }
+        else
+        {
+            PushObject();
+        }
+    }
+
+    // currency 0 Money, 1 Jem, 2 Book, 3 Hammer
+    private void Pay(long reward, int bonus, int currency)
+    {
+        if (reward <= 0)
+        {
+            return;
+        }
+        long amount = bonus > 0 ? StatMath.Percent(reward, bonus + 100L) : reward;
+        if (UI_Battle_Manager.instance is { } hud)
+        {
+            hud.UpdateBattleGoods(currency, amount);
+        }
+        else
+        {
+            Battle_UI.UI_Battle_Manager.AddToTotal(Battle_Manager.instance.BattleStat, currency, amount);
+        }
+        UI_EnemyReward_Manager.instance?.Show(currency, amount, transform);
+    }
+
+    private IEnumerator EnemyBattleUpdate()
+    {
+        var battle = Battle_Manager.instance;
+        while (battle.battleState == BattleState.Battle)
+        {
+            if (EnemyStat.HP_current == 0)
+            {
+                yield return null;
+                continue;
+            }
+            while (transform.position.X > enemyPosX && battle.battleState == BattleState.Battle)
+            {
+                CharacterAttack.isAttack = false;
+                character.Animator.SetBool("Run", true);
+                if (!battle.isPause)
+                {
+                    float speed = EnemySpeed * (DataManager.playerData.isOnSpeed2 ? 1.8f : 1f);
+                    transform.localPosition -= new Vector3(speed * Time.deltaTime, 0f, 0f);
+                }
+                yield return null;
+            }
+            character.Animator.SetBool("Run", false);
+            CharacterAttack.isAttack = true;
+            character.Animator.SetFloat("UpperBodySpeed", EnemyStat.ATK_Speed);
+            yield return StartCoroutine(CharacterAttack.Attack(EnemyStat.ATK_Speed));
+            yield return new WaitForSeconds(EnemyAttackGap);
+        }
+    }
+}

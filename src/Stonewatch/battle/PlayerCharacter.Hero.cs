@@ -1,0 +1,178 @@
+using System.Collections;
+using System.Numerics;
+using Stonewatch.Battle_UI;
+using Stonewatch.Data;
+using Stonewatch.Platform;
+
+namespace Stonewatch.Battle;
+
+public sealed partial class PlayerCharacter
+{
+    private readonly List<long> targetDistances = [];
+
+    private IEnumerator HeroBattleUpdate()
+    {
+        var battle = Battle_Manager.instance;
+        while (battle.battleState == BattleState.Battle)
+        {
+            battle.totalFrameCount++;
+            if (!CheckRangeTarget(0))
+            {
+                yield return null;
+                continue;
+            }
+            CheckActiveSkill();
+            yield return StartCoroutine(PlayerAttackAction());
+        }
+    }
+
+    /// <summary>
+    /// The enemies in range, nearest first (ties in spawn order), leaving out those already as good as dead from the
+    /// shots flying at them; true when there is one. <paramref name="count"/> is not used.
+    /// </summary>
+    public bool CheckRangeTarget(int count)
+    {
+        var targets = CharacterAttack.targetCharacterList;
+        targets.Clear();
+        var row = DataManager.instance.CharacterData_Manager.GetCharacterData(characterIndex);
+        long limit = StatMath.Percent(row.range, 100L + statManager.itemStat.add_AtkRange);
+        var enemies = Character_Manager.instance.SpawnedEnemyList;
+        var distances = targetDistances;
+        distances.Clear();
+        var here = transform.position;
+        foreach (var enemy in enemies)
+        {
+            if (enemy.EnemyStat.HP_current - IncomingDamage(enemy) <= 0)
+            {
+                continue;
+            }
+            var there = enemy.transform.position;
+            long d = (long)MathF.Sqrt((there.X - here.X) * (there.X - here.X) + (there.Y - here.Y) * (there.Y - here.Y));
+            if (d >= limit)
+            {
+                continue;
+            }
+            int at = distances.Count;
+            while (at > 0 && distances[at - 1] > d)
+            {
+                at--;
+            }
+            distances.Insert(at, d);
+            targets.Insert(at, enemy);
+        }
+        return targets.Count > 0;
+    }
+
+    /// <summary>Rolls the hero's unlocked active skills before an attack; what fires sets up the next attack or starts a buff.</summary>
+    public void CheckActiveSkill()
+    {
+        var attack = CharacterAttack;
+        foreach (var skill in statManager.UnlockedSkills())
+        {
+            if (activeBuffIndexList.Contains(skill.index) || skill.skillType == SkillData.SkillType.PASSIVE)
+            {
+                continue;
+            }
+            if (GameRandom.Range(0, 100) >= skill.activeRate + statManager.SkillRateBonus())
+            {
+                continue;
+            }
+            if (DataManager.settingData.On_Effect)
+            {
+                UI_ActiveSkill_Manager.instance?.SpawnSkillIcon(positionIndex, skill.icon);
+            }
+            if (skill.skillType == SkillData.SkillType.BULLET)
+            {
+                attack.ApplySkill(skill, statManager.itemStat);
+            }
+            else if (skill.skillType == SkillData.SkillType.BUFF)
+            {
+                activeBuffIndexList.Add(skill.index);
+                if (skill.target == SkillData.Target.SELF)
+                {
+                    statManager.ActiveBuff(skill, statManager.selfBuffStat);
+                }
+                else if (skill.target == SkillData.Target.TEAM)
+                {
+                    ShowTeamSkill(skill);
+                    statManager.ActiveBuff(skill, statManager.teamBuffStat);
+                }
+            }
+        }
+    }
+
+    /// <summary>One attack: its speed from the stat sums, the animation sped up by the speed-up.</summary>
+    public IEnumerator PlayerAttackAction()
+    {
+        var battle = Battle_Manager.instance;
+        battle.playerAttackCount++;
+        battle.Log.Record(Time.fixedStepCount, "attack", positionIndex.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        characterState = CharacterState.Attack;
+        float speed = statManager.TotalAtkSpeed();
+        character.Animator.SetFloat("UpperBodySpeed", speed * 0.01f * (DataManager.playerData.isOnSpeed2 ? 2f : 1f));
+        yield return StartCoroutine(CharacterAttack.Attack(speed));
+        characterState = CharacterState.Ready;
+    }
+
+    /// <summary>The team passives and the item block of a freshly placed hero, and its slot for rising skill icons.</summary>
+    public void ActiveTeamPassive(bool isActive)
+    {
+        statManager.PlayerPassiveInit();
+        UI_ActiveSkill_Manager.instance?.EnableSlot(positionIndex, true);
+    }
+
+    public void ActiveItemStat() => statManager.itemStat = DataManager.playerData.InitItemStat(haveCharacterIndex);
+
+    /// <summary>After the run-in: the icons of the hero's team passives rise over it and join the team skill panel.</summary>
+    public void ShowTeamSkillIcon()
+    {
+        var skills = statManager.UnlockedSkills();
+        for (int i = 0; i < skills.Count && i < 4; i++)
+        {
+            var skill = skills[i];
+            if (skill.skillType == SkillData.SkillType.PASSIVE && skill.target == SkillData.Target.TEAM)
+            {
+                UI_ActiveSkill_Manager.instance?.SpawnSkillIcon(positionIndex, skill.icon);
+                ShowTeamSkill(skill);
+            }
+        }
+        UI_ActiveSkill_Manager.instance?.EnableSlot(positionIndex, true);
+    }
+
+    /// <summary>Puts a team passive or buff on the team skill panel.</summary>
+    public void ShowTeamSkill(SkillData skill)
+    {
+        if (skill.skillType is SkillData.SkillType.PASSIVE or SkillData.SkillType.BUFF)
+        {
+            UI_ActivePassive_Manager.instance?.Show(skill, positionIndex);
+        }
+    }
+
+    /// <summary>The hero walks off the wall to the left and is destroyed; its team passives leave with it.</summary>
+    public void RemoveCharacter()
+    {
+        UI_ActivePassive_Manager.instance?.PassiveSkillInactive(positionIndex);
+        var manager = Character_Manager.instance;
+        if (ReferenceEquals(manager.spawnedPlayerList[positionIndex], this))
+        {
+            manager.spawnedPlayerList[positionIndex] = null;
+        }
+        Battle_Manager.instance.InitTeamItem();
+        StopAllCoroutines();
+        transform.localScale = new Vector3(-1f, 1f, 1f);
+        character.Animator.SetBool("Run", true);
+        Platform.Tweens.Tween.Move(transform, new Vector3(-500f, 0f, 0f), 1f, Platform.Tweens.Ease.InSine, relative: true)
+            .LinkTo(gameObject)
+            .OnComplete(() => GameObject.Destroy(gameObject));
+    }
+
+    private static long IncomingDamage(PlayerCharacter enemy)
+    {
+        long sum = 0;
+        foreach (var bullet in enemy.bulletList)
+        {
+            sum = StatMath.SaturatingAdd(sum, bullet.damage);
+        }
+        return sum;
+    }
+}
