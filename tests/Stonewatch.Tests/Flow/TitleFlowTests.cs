@@ -23,6 +23,8 @@ public sealed class TitleFlowTests
         Assert.False(first.IsLoaded(BattleScreen.Name), "the loading screen shows for at least a second");
         first.StepUntil(() => first.IsLoaded(LobbyScreen.Name) && first.IsLoaded(CommonScreen.Name), maxSeconds: 3f);
         Assert.False(first.IsLoaded(LoadingScreen.Name));
+        first.Step(2 * TestGame.FrameSeconds);
+        first.Click(TitleGame.MessageOk);
         Assert.True(first.IsLoaded(BattleScreen.Name));
         var started = DataManager.playerData;
         Assert.Equal(2, started.haveCharacterList.Count(hero => hero.isTeam));

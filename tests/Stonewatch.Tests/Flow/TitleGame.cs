@@ -30,6 +30,12 @@ internal static class TitleGame
     {
         game.Click(Start);
         game.StepUntil(() => game.IsLoaded(BattleScreen.Name) && game.IsLoaded(LobbyScreen.Name) && game.IsLoaded(CommonScreen.Name), maxSeconds: 5f);
+        // a new day greets the player with the daily reset notice
+        game.Step(2 * TestGame.FrameSeconds);
+        if (game.MessageOpen())
+        {
+            game.Click(MessageOk);
+        }
     }
 
     public static bool MessageOpen(this TestGame game) => game.Runtime.Instances.Get<MessageWindow>() is { IsOpen: true };
