@@ -4,18 +4,27 @@ using Stonewatch.Platform.Render;
 
 namespace Stonewatch.Battle;
 
-/// <summary>The wall's flash when it is hit: its stones turn <see cref="Damage"/> for a moment, then back to <see cref="Normal"/>.</summary>
+/// <summary>The wall's flash when it is hit: its parts take on <see cref="Damage"/> for a moment, then their own colours times <see cref="Normal"/>.</summary>
 public sealed class WallDamage : Behaviour
 {
     private const float flash_seconds = 0.05f;
 
-    private SpriteRenderer[] stones = [];
+    private SpriteRenderer[] parts = [];
+    private Color[] own = [];
 
     public Color Normal { get; set; } = Color.white;
 
     public Color Damage { get; set; } = new(1f, 0.55f, 0.5f);
 
-    public override void Awake() => stones = [.. gameObject.GetComponentsInChildren<SpriteRenderer>()];
+    public override void Awake()
+    {
+        parts = [.. gameObject.GetComponentsInChildren<SpriteRenderer>()];
+        own = new Color[parts.Length];
+        for (int i = 0; i < parts.Length; i++)
+        {
+            own[i] = parts[i].color;
+        }
+    }
 
     /// <summary>The flash, as a routine of whoever runs it.</summary>
     public IEnumerator Blank()
@@ -25,11 +34,11 @@ public sealed class WallDamage : Behaviour
         Paint(Normal);
     }
 
-    private void Paint(Color color)
+    private void Paint(Color tint)
     {
-        foreach (var stone in stones)
+        for (int i = 0; i < parts.Length; i++)
         {
-            stone.color = color;
+            parts[i].color = own[i] * tint;
         }
     }
 }

@@ -21,11 +21,11 @@ public static class BattleField
     public const float SpawnX = 1100f;
 
     /// <summary>The rampart's front face, where melee enemies strike.</summary>
-    public const float WallFaceX = -560f;
+    public const float WallFaceX = -500f;
 
     private const float WallMidY = -130f;
 
-    private static readonly float[] file_x = [-720f, -860f];
+    private static readonly float[] file_x = [-690f, -840f];
 
     public static void Build(GameObject world)
     {
@@ -37,7 +37,7 @@ public static class BattleField
         {
             int lane = i % Lanes;
             var spot = heroes.AddChild($"Pos_{i}", new CharacterPosition { zStep = lane, isEnemy = false });
-            spot.transform.localPosition = new Vector3(file_x[i / Lanes], LaneY[lane] + 40f, -5f);
+            spot.transform.localPosition = new Vector3(file_x[i / Lanes], LaneY[lane], -5f);
         }
         var spawns = world.AddChild("EnemySpawns");
         for (int lane = 0; lane < Lanes; lane++)
@@ -52,8 +52,8 @@ public static class BattleField
 
     private static void PaintLanes(GameObject world)
     {
-        var road = world.AddChild("Road", new SpriteRenderer { Shape = SpriteShape.Rect, Size = new(2200f, 520f), color = Color.FromHex("9C8660"), Depth = 790f });
-        road.transform.localPosition = new Vector3(0f, -130f, 0f);
+        var road = world.AddChild("Road", new SpriteRenderer { Shape = SpriteShape.Rect, Size = new(2200f, 560f), color = Color.FromHex("9C8660"), Depth = 790f });
+        road.transform.localPosition = new Vector3(0f, -150f, 0f);
         for (int lane = 0; lane < Lanes; lane++)
         {
             var rut = world.AddChild($"Rut_{lane}", new SpriteRenderer { Shape = SpriteShape.Rect, Size = new(2200f, 4f), color = Color.FromHex("8A7452"), Depth = 789f });
@@ -63,23 +63,35 @@ public static class BattleField
 
     private static void BuildRampart(GameObject world)
     {
+        var paving = world.AddChild("Paving");
+        for (int column = 0; column < 6; column++)
+        {
+            for (int row = 0; row < 9; row++)
+            {
+                var tile = paving.AddChild($"Tile_{column}_{row}", new SpriteRenderer
+                {
+                    sprite = "wall_block",
+                    Shape = SpriteShape.Sprite,
+                    Size = new(70f, 70f),
+                    color = Color.FromHex("D8D0BE"),
+                    Depth = 700f,
+                });
+                tile.transform.localPosition = new Vector3(-925f + column * 70f, -430f + row * 70f, 0f);
+            }
+        }
         var wall = world.AddChild("Wall", new WallDamage());
         wall.tag = "Wall";
         // the wall's origin is the middle of its face: enemy shots fly there
         wall.transform.localPosition = new Vector3(WallFaceX, WallMidY, 0f);
-        for (int column = 0; column < 2; column++)
+        for (int row = 0; row < 6; row++)
         {
-            for (int row = 0; row < 8; row++)
-            {
-                var stone = wall.AddChild($"Stone_{column}_{row}", new SpriteRenderer { sprite = "wall_stone", Shape = SpriteShape.Sprite, Size = new(200f, 100f), Depth = 600f });
-                stone.transform.localPosition = new Vector3(-860f + column * 200f - WallFaceX, -490f + row * 100f - WallMidY, 0f);
-            }
+            var stone = wall.AddChild($"Stone_{row}", new SpriteRenderer { sprite = "wall_stone", Shape = SpriteShape.Sprite, Size = new(120f, 100f), Depth = 600f });
+            stone.transform.localPosition = new Vector3(-60f, -300f + row * 100f, 0f);
         }
-        for (int row = 0; row < 8; row++)
-        {
-            var face = wall.AddChild($"Face_{row}", new SpriteRenderer { sprite = "wall_battlement", Shape = SpriteShape.Sprite, Size = new(100f, 100f), Depth = 599f });
-            face.transform.localPosition = new Vector3(10f, -490f + row * 100f - WallMidY, 0f);
-        }
-        wall.AddComponent(new Platform.Physics.BoxTrigger { Size = new(80f, 1100f), Layer = CombatantTemplate.HitLayer });
+        var top = wall.AddChild("Battlement", new SpriteRenderer { sprite = "wall_battlement", Shape = SpriteShape.Sprite, Size = new(120f, 50f), Depth = 599f });
+        top.transform.localPosition = new Vector3(-60f, 275f, 0f);
+        var shade = wall.AddChild("Shade", new SpriteRenderer { Shape = SpriteShape.Rect, Size = new(16f, 600f), color = new Color(0f, 0f, 0f, 0.28f), Depth = 598f });
+        shade.transform.localPosition = new Vector3(8f, -50f, 0f);
+        wall.AddComponent(new Platform.Physics.BoxTrigger { Size = new(60f, 640f), Offset = new(-30f, -50f), Layer = CombatantTemplate.HitLayer });
     }
 }

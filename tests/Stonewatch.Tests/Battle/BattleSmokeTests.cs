@@ -13,9 +13,11 @@ public sealed class BattleSmokeTests
         game.StartToLobby();
         game.Step(2f);
         var battle = Battle_Manager.instance;
+        bool? won = null;
+        battle.BattleEnded += result => won = result;
         battle.StartBattle(1001, 1);
-        game.Step(40f);
-        Assert.True(battle.Log.Count > 0, battle.Log.Text);
+        game.StepUntil(() => won is not null, maxSeconds: 120f);
+        Assert.True(battle.Log.Count > 0);
         Assert.Equal(BattleState.End, battle.battleState);
     }
 }

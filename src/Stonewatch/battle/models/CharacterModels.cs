@@ -13,6 +13,9 @@ public static class CharacterModels
 {
     public const string Folder = "Characters/Models";
 
+    /// <summary>Figures are drawn this much larger than the rig's own size, so they read beside the wall.</summary>
+    public const float ModelScale = 1.45f;
+
     private static readonly Dictionary<string, (string Body, string Legs)> family_colours = new(StringComparer.Ordinal)
     {
         ["Archer"] = ("3E8C4A", "4A3B2E"),
@@ -55,6 +58,7 @@ public static class CharacterModels
             Weapon = WeaponOf(row.attackType, family),
             Shield = family == "Knight",
         });
+        figure.transform.localScale = new System.Numerics.Vector3(ModelScale);
         figure.AddComponent(new CharacterAttack());
         return figure;
     }
