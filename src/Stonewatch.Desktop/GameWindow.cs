@@ -97,6 +97,7 @@ internal sealed class GameWindow : IDisposable
         if (driver is null)
         {
             WindowInput.Read(runtime.Input, viewport);
+            runtime.Device.ReportFocus(Raylib.IsWindowFocused());
             seconds = Raylib.GetFrameTime();
         }
         else

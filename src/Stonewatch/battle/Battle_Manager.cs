@@ -50,7 +50,10 @@ public sealed partial class Battle_Manager : Behaviour
         battleState = BattleState.Ready;
         WallDamage = Find<WallDamage>("World/Wall");
         WallTransform = WallDamage.transform;
+        Runtime.Current.Device.FocusChanged += OnApplicationFocus;
     }
+
+    public override void OnDestroy() => Runtime.Current.Device.FocusChanged -= OnApplicationFocus;
 
     public override void Start()
     {
@@ -211,8 +214,8 @@ public sealed partial class Battle_Manager : Behaviour
         StartCoroutine(BattleResult(false));
     }
 
-    /// <summary>Called by the host when the window gains or loses focus: a running battle pauses.</summary>
-    public void OnApplicationFocus()
+    /// <summary>The window gained or lost the focus: a running battle pauses either way.</summary>
+    public void OnApplicationFocus(bool focused)
     {
         if (battleState == BattleState.Battle && !isPause)
         {

@@ -70,6 +70,23 @@ public sealed class DeviceService
     /// <summary>Raised when keep-awake, the target frame rate or vertical sync changes, so the host can apply them.</summary>
     public event Action? DisplaySettingsChanged;
 
+    /// <summary>Raised when the window gains (true) or loses (false) the player's focus.</summary>
+    public event Action<bool>? FocusChanged;
+
+    /// <summary>Whether the window has the focus, as the host last reported it.</summary>
+    public bool HasFocus { get; private set; } = true;
+
+    /// <summary>The host reports the window's focus; a change is passed on to the game.</summary>
+    public void ReportFocus(bool focused)
+    {
+        if (focused == HasFocus)
+        {
+            return;
+        }
+        HasFocus = focused;
+        FocusChanged?.Invoke(focused);
+    }
+
     /// <summary>Keep the screen from dimming or sleeping while the game runs.</summary>
     public bool KeepAwake
     {
