@@ -6,10 +6,21 @@ public interface IYieldInstruction
     bool KeepWaiting { get; }
 }
 
-/// <summary>Waits this many seconds of game time (not while paused). Immutable, so one can be yielded many times.</summary>
+/// <summary>
+/// Waits this many seconds of game time (not while paused). The length is read when the wait is yielded, so one
+/// object can be yielded many times, and a hot routine may set <see cref="Seconds"/> anew before each yield instead of
+/// allocating.
+/// </summary>
 public sealed class WaitForSeconds(float seconds)
 {
-    public float Seconds { get; } = seconds;
+    public float Seconds { get; set; } = seconds;
+
+    /// <summary>Sets the length and returns this wait, for <c>yield return wait.For(d)</c>.</summary>
+    public WaitForSeconds For(float seconds)
+    {
+        Seconds = seconds;
+        return this;
+    }
 }
 
 /// <summary>Waits this many seconds of real time, paused or not.</summary>
