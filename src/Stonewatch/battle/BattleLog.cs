@@ -29,6 +29,22 @@ public sealed class BattleLog
         Count = 0;
     }
 
+    /// <summary>One event with two numbers (who, how much), recorded without building text unless the text is kept.</summary>
+    public void Record(long step, string kind, long who, long amount)
+    {
+        Count++;
+        MixNumber(step);
+        Mix(kind);
+        MixNumber(who);
+        MixNumber(amount);
+        hash = (hash ^ '\n') * 1099511628211UL;
+        if (KeepText)
+        {
+            text.Append(step.ToString(CultureInfo.InvariantCulture)).Append(' ').Append(kind).Append(' ')
+                .Append(who.ToString(CultureInfo.InvariantCulture)).Append(' ').Append(amount.ToString(CultureInfo.InvariantCulture)).Append('\n');
+        }
+    }
+
     /// <summary>One event: its step, its kind ("spawn", "attack", "hit", "kill", "wall") and its details.</summary>
     public void Record(long step, string kind, string details)
     {
@@ -42,6 +58,14 @@ public sealed class BattleLog
         if (KeepText)
         {
             text.Append(step.ToString(CultureInfo.InvariantCulture)).Append(' ').Append(kind).Append(' ').Append(details).Append('\n');
+        }
+    }
+
+    private void MixNumber(long value)
+    {
+        for (int i = 0; i < 8; i++)
+        {
+            hash = (hash ^ (byte)(value >> (8 * i))) * 1099511628211UL;
         }
     }
 
