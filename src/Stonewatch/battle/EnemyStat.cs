@@ -11,4 +11,6 @@ public sealed class EnemyStat
 
     /// <summary>Speed of the attack animation.</summary>
     public float ATK_Speed;
+
+    public EnemyStat Copy() => (EnemyStat)MemberwiseClone();
 }

@@ -46,6 +46,9 @@ public sealed partial class PlayerCharacter : PoolableObject
 
     private Coroutine? battleUpdate;
 
+    // a copy of a pooled enemy or of the empty combatant counts its own hit points, not its template's
+    protected internal override void OnCopied(Component original) => EnemyStat = ((PlayerCharacter)original).EnemyStat.Copy();
+
     public override void Awake()
     {
         statManager = GetRequiredComponent<StatManager>();

@@ -18,4 +18,6 @@ public sealed class PlayerStat
     public long criDamage;
 
     public long totalDamage;
+
+    public PlayerStat Copy() => (PlayerStat)MemberwiseClone();
 }
