@@ -56,6 +56,8 @@ public static class BattleScreen
         }
         managers.AddChild("Characters", characters);
         managers.AddChild("Bullets", new Bullet_Manager { ObjectParent = world.FindRequired("Shots"), PoolParent = pools.AddChild("Bullets") });
+        managers.AddChild("BulletFXs", new BulletFX_Manager { ObjectParent = world.AddChild("ShotEffects"), PoolParent = pools.AddChild("BulletFXs") });
+        managers.AddChild("Slashes", new SlashDummy_Manager { ObjectParent = world.AddChild("Slashes"), PoolParent = pools.AddChild("Slashes") });
         var floating = ui.AddChild("Floating", new Widget { Anchor = WidgetAnchor.Stretch(AnchorTarget.Canvas), Depth = 5 });
         var uiPools = ui.AddChild("Pools", new Widget());
         managers.AddChild("HpBars", new UI_Battle_HP_Manager { ObjectParent = floating, PoolParent = uiPools.AddChild("HpBars") });

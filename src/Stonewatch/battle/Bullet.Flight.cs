@@ -1,0 +1,101 @@
+using System.Collections;
+using System.Numerics;
+using Stonewatch.Data;
+using Stonewatch.Platform;
+using Stonewatch.Platform.Tweens;
+
+namespace Stonewatch.Battle;
+
+public sealed partial class Bullet
+{
+    /// <summary>A piercing shot flies this many times as far as its aim point, so it runs on through the lane.</summary>
+    public const float PierceReach = 10f;
+
+    /// <summary>World depth of flying shots: in front of every combatant and the wall.</summary>
+    public const float FlightZ = -60f;
+
+    private WaitForSeconds? launchWait;
+
+    /// <summary>Waits out <paramref name="delay"/> (game time), then flies from the shooter to where <paramref name="target"/> stands now.</summary>
+    private IEnumerator MoveStart(float delay, Transform target)
+    {
+        // made on the first flight of each copy: a template's wait would be shared by every copy of it
+        launchWait ??= new WaitForSeconds(0f);
+        yield return launchWait.For(delay);
+        if (ShooterGone() || !target.gameObject.IsLive)
+        {
+            Push();
+            yield break;
+        }
+        var start = StartPoint(playerCharacter!);
+        var aim = target.position + new Vector3(0f, PlayerCharacter.ChestHeight, 0f);
+        aim.Z = start.Z;
+        transform.position = start;
+        var toward = aim - start;
+        transform.rotation = MathF.Atan2(toward.Y, toward.X) * (180f / MathF.PI);
+        if (DataManager.settingData.On_Effect && projectileParticle is { } flight)
+        {
+            AttachFlightEffect(flight.name);
+        }
+        var end = isThrough ? start + PierceReach * toward : aim;
+        float speed = MathF.Max(Speed, 1f) * (DataManager.playerData.isOnSpeed2 ? 2f : 1f);
+        var localEnd = transform.parent is { } holder ? holder.InverseTransformPoint(end) : end;
+        tweener = Tween.Move(transform, localEnd, Vector3.Distance(start, end) / speed, Ease.OutSine);
+        yield return tweener;
+        if (tweener is { IsComplete: true })
+        {
+            Arrive();
+        }
+    }
+
+    /// <summary>The shot reached its destination without being spent. After the battle it only goes back to its pool.</summary>
+    private void Arrive()
+    {
+        var battle = Battle_Manager.instance;
+        if (battle.battleState == BattleState.Battle)
+        {
+            if (isSlash)
+            {
+                ShowImpact();
+                SpawnSlash();
+            }
+            else if (isEnemy)
+            {
+                ShowImpact();
+                battle.DamageWall(damage);
+                isUsed = true;
+            }
+            if (!isEnemy && (!isThrough || hitCharacterList.Count == 0))
+            {
+                battle.playerAttackMissCount++;
+            }
+        }
+        Push();
+    }
+
+    private bool ShooterGone() =>
+        playerCharacter is not { } shooter || !shooter.gameObject.IsLive || (shooter.isEnemy && shooter.EnemyStat.HP_current == 0);
+
+    /// <summary>A bow's shot leaves from the arrow on the string; any other from the shooter's chest.</summary>
+    private static Vector3 StartPoint(PlayerCharacter shooter)
+    {
+        var figure = shooter.character;
+        var start = figure is { HoldsBow: true, BowRenderers.Count: > 3 }
+            ? figure.BowRenderers[3].transform.position
+            : shooter.transform.position + new Vector3(0f, PlayerCharacter.ChestHeight, 0f);
+        start.Z = FlightZ;
+        return start;
+    }
+
+    private void AttachFlightEffect(string name)
+    {
+        if (BulletFX_Manager.instance.SpawnBulletFX(name) is not { } fx)
+        {
+            return;
+        }
+        fx.SetParent(gameObject);
+        fx.transform.localPosition = Vector3.Zero;
+        fx.transform.localRotation = 0f;
+        fx_Projectile = fx;
+    }
+}

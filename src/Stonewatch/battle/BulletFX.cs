@@ -1,0 +1,84 @@
+using System.Numerics;
+using Stonewatch.Battle.Pools;
+using Stonewatch.Platform;
+using Stonewatch.Platform.Fx;
+using Stonewatch.Platform.Render;
+
+namespace Stonewatch.Battle;
+
+/// <summary>
+/// A projectile's effect: particles played where it is shown (an impact) or carried along (a flight), and an optional
+/// flash that swells and fades. It returns itself to its pool <see cref="pushTime"/> seconds after it is shown.
+/// </summary>
+public sealed class BulletFX : PoolableObject
+{
+    /// <summary>Seconds (game time) the effect stays out of its pool each time it is shown.</summary>
+    public float pushTime = 1f;
+
+    /// <summary>The particle effect played when shown; empty for none.</summary>
+    public string particle = "";
+
+    /// <summary>True: the particles follow the effect's object (a flight); false: a burst left where it was shown.</summary>
+    public bool follows;
+
+    /// <summary>A glow drawn over the spot, swelling to <see cref="flashGrowth"/> times its size as it fades.</summary>
+    public SpriteRenderer? flash;
+
+    /// <summary>The flash's colour when it appears.</summary>
+    public Color flashColor = Color.white;
+
+    public float flashGrowth = 1f;
+
+    /// <summary>Seconds the flash takes to fade.</summary>
+    public float flashSeconds = 0.2f;
+
+    private EffectHandle playing;
+    private float shownFor;
+    private bool started;
+
+    public override void OnEnable()
+    {
+        shownFor = 0f;
+        started = false;
+        if (flash is not null)
+        {
+            Fade(0f);
+        }
+    }
+
+    public override void OnDisable() => playing.Stop();
+
+    // particles start once the spawner has placed the effect, which happens after the pop that enabled it
+    public override void LateUpdate()
+    {
+        if (!started)
+        {
+            started = true;
+            if (particle.Length > 0)
+            {
+                playing = follows ? Effects.Attach(particle, gameObject) : Effects.Play(particle, transform.position);
+            }
+        }
+        if (flash is not null)
+        {
+            Fade(shownFor / flashSeconds);
+        }
+    }
+
+    public override void Update()
+    {
+        shownFor += Time.deltaTime;
+        if (shownFor >= pushTime)
+        {
+            PushObject();
+        }
+    }
+
+    private void Fade(float progress)
+    {
+        var glow = flash!;
+        float t = Math.Clamp(progress, 0f, 1f);
+        glow.color = flashColor with { a = flashColor.a * (1f - t) };
+        glow.transform.localScale = new Vector3(1f + (flashGrowth - 1f) * t);
+    }
+}

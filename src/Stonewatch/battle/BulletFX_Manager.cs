@@ -1,0 +1,67 @@
+using Stonewatch.Battle.Pools;
+using Stonewatch.Battle.Shots;
+using Stonewatch.Platform;
+
+namespace Stonewatch.Battle;
+
+/// <summary>The pools of projectile effects: every effect template, and one pool per effect of the projectiles in use.</summary>
+public sealed class BulletFX_Manager : PoolObjectManager
+{
+    /// <summary>Copies of each effect made at a battle's opening.</summary>
+    public const int PoolSize = 10;
+
+    public static BulletFX_Manager instance =>
+        Runtime.Current.Instances.Get<BulletFX_Manager>() ?? throw new InvalidOperationException("No effect pools: the battle screen is not loaded.");
+
+    /// <summary>Every effect template of "BulletFXs", by name.</summary>
+    public List<GameObject> BulletFXList { get; } = [];
+
+    public override void Awake()
+    {
+        Runtime.Current.Instances.Register(this);
+        DefaultCount = PoolSize;
+        ShotTemplates.RegisterAll(Runtime.Current);
+        BulletFXList.AddRange(Resources.LoadAll(ShotTemplates.EffectFolder));
+    }
+
+    /// <summary>Uses the impact and flight effects of <paramref name="bullet"/>'s template from now on.</summary>
+    public void AddObject(Bullet bullet)
+    {
+        Add(bullet.impactParticle);
+        Add(bullet.projectileParticle);
+    }
+
+    /// <summary>An effect of the pool named <paramref name="fxName"/>, out under <see cref="PoolObjectManager.ObjectParent"/>; null when it has no pool.</summary>
+    public GameObject? SpawnBulletFX(string fxName)
+    {
+        if (!Dic_Index.TryGetValue(fxName, out int i))
+        {
+            return null;
+        }
+        return PopObject(i);
+    }
+
+    /// <summary>Destroys every effect, pooled or showing, and forgets the effects in use.</summary>
+    public void RemoveOldObject()
+    {
+        ShotPools.DestroyInUse(this);
+        ClearPools();
+        ObjectList.Clear();
+    }
+
+    private void Add(GameObject? effect)
+    {
+        if (effect is null)
+        {
+            return;
+        }
+        foreach (var known in ObjectList)
+        {
+            if (known.name == effect.name)
+            {
+                return;
+            }
+        }
+        ObjectList.Add(effect);
+    }
+}

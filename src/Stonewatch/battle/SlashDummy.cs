@@ -1,0 +1,94 @@
+using Stonewatch.Battle.Pools;
+using Stonewatch.Battle.Shots;
+using Stonewatch.Platform;
+using Stonewatch.Platform.Physics;
+
+namespace Stonewatch.Battle;
+
+/// <summary>
+/// A slash: an area hit volume that lives a single frame. A hero's slash strikes up to <see cref="maxCount"/> living
+/// enemies it overlaps, each with its own critical roll; an enemy's slash strikes the wall.
+/// </summary>
+public sealed class SlashDummy : PoolableObject
+{
+    public const string WallTag = "Wall";
+
+    /// <summary>How many targets it may strike.</summary>
+    public int maxCount;
+
+    /// <summary>Struck so far.</summary>
+    public int Count;
+
+    public long damage;
+    public bool isEnemy;
+    public bool isKnockback;
+    public int KnockBackDistance;
+    public PlayerCharacter? playerCharacter;
+
+    private TriggerVolume volume = null!;
+
+    public override void Awake() => volume = GetRequiredComponent<TriggerVolume>();
+
+    /// <summary>Arms the slash where it stands and strikes at once what it overlaps; a physics step is not awaited.</summary>
+    public void Init(PlayerCharacter? shooter, bool enemy, long slashDamage, int count, bool knockback, int knockbackDistance)
+    {
+        playerCharacter = shooter;
+        isEnemy = enemy;
+        damage = slashDamage;
+        maxCount = count;
+        Count = 0;
+        isKnockback = knockback;
+        KnockBackDistance = knockbackDistance;
+        gameObject.SetActive(true);
+        volume.ResolveOverlapsNow();
+    }
+
+    public override void OnTriggerEnter(TriggerVolume other)
+    {
+        if (Battle_Manager.instance.battleState != BattleState.Battle || Count >= maxCount)
+        {
+            return;
+        }
+        if (isEnemy)
+        {
+            StrikeWall(other);
+        }
+        else
+        {
+            StrikeEnemy(other);
+        }
+    }
+
+    // one frame: back to the pool at the end of the frame it was (re)used in, or of the next for a fresh copy
+    public override void LateUpdate() => PushObject();
+
+    private void StrikeEnemy(TriggerVolume other)
+    {
+        if (!other.gameObject.CompareTag(PlayerCharacter.EnemyTag) || other.GetComponent<CharacterCollider>() is not { } collider
+            || collider.PlayerCharacter is not { EnemyStat.HP_current: not 0 } enemy || playerCharacter is not { } shooter)
+        {
+            return;
+        }
+        Count++;
+        long dealt = HitMath.RollCritical(shooter.statManager, damage, out bool isCri);
+        if (ShotDamage.Refuse(dealt, gameObject))
+        {
+            return;
+        }
+        if (isKnockback && !enemy.isBoss)
+        {
+            enemy.KnockBack(KnockBackDistance);
+        }
+        ShotDamage.Apply(shooter, enemy, dealt, isCri, fullCredit: true);
+    }
+
+    private void StrikeWall(TriggerVolume other)
+    {
+        if (!other.gameObject.CompareTag(WallTag))
+        {
+            return;
+        }
+        Count++;
+        Battle_Manager.instance.DamageWall(damage);
+    }
+}
