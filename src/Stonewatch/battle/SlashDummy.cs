@@ -1,6 +1,8 @@
 using Stonewatch.Battle.Pools;
 using Stonewatch.Battle.Shots;
+using Stonewatch.Data;
 using Stonewatch.Platform;
+using Stonewatch.Platform.Fx;
 using Stonewatch.Platform.Physics;
 
 namespace Stonewatch.Battle;
@@ -40,6 +42,10 @@ public sealed class SlashDummy : PoolableObject
         isKnockback = knockback;
         KnockBackDistance = knockbackDistance;
         gameObject.SetActive(true);
+        if (DataManager.settingData.On_Effect)
+        {
+            Effects.Play(ShotParticles.SlashArc, transform.position);
+        }
         volume.ResolveOverlapsNow();
     }
 

@@ -24,7 +24,7 @@ internal static class ShotLooks
 
     public static void PowerArrow(GameObject look)
     {
-        Glow(look, new(110f, 46f), new Color(1f, 0.8f, 0.25f, 0.55f), at: new(12f, 0f));
+        Glow(look, new(130f, 56f), new Color(1f, 0.8f, 0.25f, 0.95f), at: new(12f, 0f));
         Part(look, "Shaft", SpriteShape.Capsule, new(76f, 6f), Color.FromHex("E8B33A"), order: 1);
         Part(look, "Head", SpriteShape.Rect, new(16f, 16f), Color.FromHex("FFF3C4"), at: new(38f, 0f), rotation: 45f, order: 2);
         Fletching(look, -34f, Color.FromHex("FFD54A"), 1.4f);
@@ -32,9 +32,9 @@ internal static class ShotLooks
 
     public static void MagicBolt(GameObject look)
     {
-        Glow(look, new(52f, 52f), new Color(0.7f, 0.5f, 1f, 0.85f));
-        Part(look, "Tail", SpriteShape.Capsule, new(40f, 10f), new Color(0.75f, 0.6f, 1f, 0.6f), at: new(-14f, 0f), order: 1);
-        Part(look, "Core", SpriteShape.Circle, new(16f, 16f), Color.FromHex("F4EDFF"), order: 2);
+        Glow(look, new(72f, 72f), new Color(0.7f, 0.5f, 1f, 0.95f));
+        Part(look, "Tail", SpriteShape.Capsule, new(46f, 13f), new Color(0.75f, 0.6f, 1f, 0.7f), at: new(-16f, 0f), order: 1);
+        Part(look, "Core", SpriteShape.Circle, new(20f, 20f), Color.FromHex("F4EDFF"), order: 2);
     }
 
     public static void FireBall(GameObject look)
@@ -48,8 +48,8 @@ internal static class ShotLooks
     public static void ThrowingBlade(GameObject look)
     {
         var spin = Spinner(look);
-        Part(spin, "Blade_0", SpriteShape.Rect, new(40f, 7f), steel, rotation: 0f);
-        Part(spin, "Blade_1", SpriteShape.Rect, new(40f, 7f), steel, rotation: 90f);
+        Part(spin, "Blade_0", SpriteShape.Rect, new(48f, 8f), steel, rotation: 45f);
+        Part(spin, "Blade_1", SpriteShape.Rect, new(48f, 8f), steel, rotation: -45f);
         Part(spin, "Hub", SpriteShape.Circle, new(10f, 10f), dark_steel, order: 1);
     }
 
@@ -73,7 +73,7 @@ internal static class ShotLooks
 
     public static void PiercingSpear(GameObject look)
     {
-        Glow(look, new(150f, 40f), new Color(0.6f, 0.85f, 1f, 0.55f), at: new(20f, 0f));
+        Glow(look, new(170f, 50f), new Color(0.6f, 0.85f, 1f, 0.9f), at: new(20f, 0f));
         Part(look, "Shaft", SpriteShape.Capsule, new(120f, 7f), Color.FromHex("D8E6F0"), order: 1);
         Part(look, "Head", SpriteShape.Rect, new(20f, 20f), Color.white, at: new(60f, 0f), rotation: 45f, order: 2);
         Part(look, "Collar", SpriteShape.Rect, new(6f, 14f), Color.FromHex("4FA3E0"), at: new(48f, 0f), order: 2);
@@ -97,15 +97,15 @@ internal static class ShotLooks
 
     public static void Slash(GameObject look)
     {
-        Part(look, "Edge", SpriteShape.Sprite, new(40f, 80f), new Color(0.9f, 0.97f, 1f, 0.9f), sprite: "shape_ring");
-        Part(look, "Glint", SpriteShape.Capsule, new(8f, 56f), Color.white, at: new(14f, 0f), order: 1);
+        Part(look, "Edge", SpriteShape.Sprite, new(30f, 86f), new Color(0.9f, 0.97f, 1f, 0.9f), sprite: "shape_ring");
+        Part(look, "Glint", SpriteShape.Capsule, new(8f, 60f), Color.white, at: new(11f, 0f), order: 1);
     }
 
     public static void ShockWave(GameObject look)
     {
         Glow(look, new(90f, 160f), new Color(1f, 0.95f, 0.6f, 0.6f));
-        Part(look, "Edge", SpriteShape.Sprite, new(60f, 130f), Color.FromHex("FFF3C4"), order: 1, sprite: "shape_ring");
-        Part(look, "Glint", SpriteShape.Capsule, new(12f, 96f), Color.white, at: new(22f, 0f), order: 2);
+        Part(look, "Edge", SpriteShape.Sprite, new(44f, 140f), Color.FromHex("FFF3C4"), order: 1, sprite: "shape_ring");
+        Part(look, "Glint", SpriteShape.Capsule, new(12f, 100f), Color.white, at: new(16f, 0f), order: 2);
     }
 
     public static void EnemyArrow(GameObject look)

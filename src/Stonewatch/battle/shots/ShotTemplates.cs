@@ -18,6 +18,9 @@ public static class ShotTemplates
     /// <summary>Radius of a slash at scale 1; the ordinary scale of 700 makes it 140 world units.</summary>
     public const float SlashRadius = 0.2f;
 
+    /// <summary>Shots are drawn (and hit) this much larger than their parts' sizes, to match the figures.</summary>
+    public const float LookScale = 1.3f;
+
     private static readonly uint hit_layers = 1u << CombatantTemplate.HitLayer;
 
     /// <summary>An effect: its particles, how long it stays out, and an optional flash (an atlas sprite that swells and fades).</summary>
@@ -92,9 +95,11 @@ public static class ShotTemplates
         root.AddComponent(new Bullet { Speed = shot.Speed, impactParticle = impact, projectileParticle = flight });
         if (shot.HitBox != Vector2.Zero)
         {
-            root.AddComponent(new BoxTrigger { Size = shot.HitBox, Layer = Bullet.ShotLayer, CollidesWith = hit_layers });
+            root.AddComponent(new BoxTrigger { Size = shot.HitBox * LookScale, Layer = Bullet.ShotLayer, CollidesWith = hit_layers });
         }
-        shot.Look(root.AddChild("Look"));
+        var look = root.AddChild("Look");
+        look.transform.localScale = new Vector3(LookScale);
+        shot.Look(look);
         root.SetActive(false);
         return root;
     }
