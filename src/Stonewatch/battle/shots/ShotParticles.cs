@@ -7,7 +7,7 @@ namespace Stonewatch.Battle.Shots;
 /// The particle effects of projectiles: trails carried in flight and bursts where they strike, registered once per
 /// game beside the stock effects. Sizes suit the battle view (about 1080 world units high).
 /// </summary>
-public static class ShotParticles
+internal static class ShotParticles
 {
     public const string Splinters = "Shot_Splinters";
     public const string GoldBurst = "Shot_GoldBurst";
