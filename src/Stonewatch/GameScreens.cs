@@ -19,6 +19,7 @@ public static class GameScreens
         runtime.Screens.Register(BattleScreen.Name, BattleScreen.Build);
         runtime.Screens.Register(LobbyScreen.Name, LobbyScreen.Build);
         runtime.Screens.Register(UI_Stage_Manager.ScreenName, StageManagerScreen.Build);
+        runtime.Screens.Register(UI_DungeonManager.ScreenName, DungeonScreen.Build);
         runtime.Screens.Register(CommonScreen.Name, CommonScreen.Build);
         runtime.Screens.Register(SandboxScreen.Name, SandboxScreen.Build);
     }

@@ -1,0 +1,90 @@
+using Stonewatch.Data;
+using Stonewatch.Player;
+
+namespace Stonewatch.Flow;
+
+/// <summary>
+/// A dungeon's entries in the player's state: the free entries of the day, the entries bought with gems and today's
+/// purchases, picked by the dungeon's stage type. Only the three dungeon types have entries.
+/// </summary>
+public static class DungeonEntries
+{
+    private static readonly string[] price_keys =
+        ["DungeonChargePrice_0", "DungeonChargePrice_1", "DungeonChargePrice_2", "DungeonChargePrice_3", "DungeonChargePrice_4"];
+
+    public static bool IsDungeon(StageData.StageType type) =>
+        type is StageData.StageType.Dungeon_Weapon or StageData.StageType.Dungeon_Helmet or StageData.StageType.Dungeon_Armor;
+
+    /// <summary>The UI text key of the dungeon's name.</summary>
+    public static int NameKey(StageData.StageType type) => StageText.FirstDungeonName + Slot(type);
+
+    /// <summary>Free and bought entries together.</summary>
+    public static int Left(PlayerData player, StageData.StageType type) => Free(player, type) + Bought(player, type);
+
+    public static ref int Free(PlayerData player, StageData.StageType type)
+    {
+        switch (type)
+        {
+            case StageData.StageType.Dungeon_Weapon:
+                return ref player.DungeonWeaponCount;
+            case StageData.StageType.Dungeon_Helmet:
+                return ref player.DungeonHelmetCount;
+            case StageData.StageType.Dungeon_Armor:
+                return ref player.DungeonArmorCount;
+            default:
+                throw NotADungeon(type);
+        }
+    }
+
+    public static ref int Bought(PlayerData player, StageData.StageType type)
+    {
+        switch (type)
+        {
+            case StageData.StageType.Dungeon_Weapon:
+                return ref player.DungeonWeaponCount_Jem;
+            case StageData.StageType.Dungeon_Helmet:
+                return ref player.DungeonHelmetCount_Jem;
+            case StageData.StageType.Dungeon_Armor:
+                return ref player.DungeonArmorCount_Jem;
+            default:
+                throw NotADungeon(type);
+        }
+    }
+
+    /// <summary>Purchases of entries made today.</summary>
+    public static ref int Purchases(PlayerData player, StageData.StageType type)
+    {
+        switch (type)
+        {
+            case StageData.StageType.Dungeon_Weapon:
+                return ref player.dungeonWeaponCharaceCount;
+            case StageData.StageType.Dungeon_Helmet:
+                return ref player.dungeonHelmetCharaceCount;
+            case StageData.StageType.Dungeon_Armor:
+                return ref player.dungeonArmorCharaceCount;
+            default:
+                throw NotADungeon(type);
+        }
+    }
+
+    /// <summary>
+    /// Gems the next purchase costs, or −1 when none is offered: "DungeonChargePrice_" followed by today's purchases,
+    /// the fifth and later purchases all at the price of the last key.
+    /// </summary>
+    public static int NextPrice(PlayerData player, StageData.StageType type)
+    {
+        int step = Math.Clamp(Purchases(player, type), 0, 4);
+        return DataManager.instance.systemConst.GetConst(price_keys[step]);
+    }
+
+    private static int Slot(StageData.StageType type) => type switch
+    {
+        StageData.StageType.Dungeon_Weapon => 0,
+        StageData.StageType.Dungeon_Helmet => 1,
+        StageData.StageType.Dungeon_Armor => 2,
+        _ => throw NotADungeon(type),
+    };
+
+    private static ArgumentOutOfRangeException NotADungeon(StageData.StageType type) =>
+        new(nameof(type), type, "Only the three dungeons have entries.");
+}

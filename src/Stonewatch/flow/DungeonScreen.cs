@@ -1,0 +1,138 @@
+using System.Numerics;
+using Stonewatch.Data;
+using Stonewatch.Platform;
+using Stonewatch.Platform.Render;
+using Stonewatch.Platform.Ui;
+using Stonewatch.Services;
+
+namespace Stonewatch.Flow;
+
+/// <summary>Builds the dungeon menu: a window with the three dungeons side by side, each a card with its prize, name, open days and today's state.</summary>
+public static class DungeonScreen
+{
+    private const float card_width = 320f;
+    private const float card_height = 400f;
+    private const float card_gap = 30f;
+    private const float goods_room = 80f;
+
+    private static readonly Color shade = new(0f, 0f, 0f, 0.6f);
+    private static readonly Color caption_gold = Color.FromHex("FFD97A");
+
+    private static readonly (string Name, StageData.StageType Type, string Art, string Sprite)[] cards =
+    [
+        ("Btn_Weapon", StageData.StageType.Dungeon_Weapon, "item_sword", "button_orange"),
+        ("Btn_Helmet", StageData.StageType.Dungeon_Helmet, "item_helmet_viking", "button_blue"),
+        ("Btn_Armor", StageData.StageType.Dungeon_Armor, "item_armor_breastplate", "button_purple"),
+    ];
+
+    public static GameObject Build()
+    {
+        var root = new GameObject(UI_DungeonManager.ScreenName);
+        root.AddComponent(new Widget { Anchor = WidgetAnchor.Stretch(AnchorTarget.Canvas), Depth = 100 });
+        root.AddChild("ClickGuard", new Sprite
+        {
+            color = shade,
+            Interactive = true,
+            Anchor = new WidgetAnchor { Target = AnchorTarget.Canvas, Left = 0f, Right = 0f, Top = goods_room - 6f, Bottom = 0f },
+        });
+        float width = cards.Length * card_width + (cards.Length - 1) * card_gap + 80f;
+        var window = root.AddChild("Spr_Window", new Sprite("frame_window")
+        {
+            Kind = SpriteKind.Sliced,
+            Size = new(width, 600f),
+            Depth = 1,
+            Interactive = true,
+            Anchor = new WidgetAnchor { Target = AnchorTarget.Canvas, Top = goods_room + 10f },
+        });
+        var banner = window.AddChild("Title", new Sprite("frame_banner_gold")
+        {
+            Kind = SpriteKind.Sliced,
+            Size = new(400f, 60f),
+            Depth = 2,
+            Anchor = new WidgetAnchor { Target = AnchorTarget.Parent, Top = -14f },
+        });
+        UiParts.FixedText(banner, "Lbl_Title", StageText.DungeonTitle, 32f, default, new Vector2(360f, 44f));
+        var about = UiParts.FixedText(window, "Lbl_About", StageText.DungeonAbout, 22f, new WidgetAnchor { Target = AnchorTarget.Parent, Top = 56f }, new Vector2(width - 120f, 64f));
+        about.Bold = false;
+        var close = window.AddChild("Btn_Close", new Button
+        {
+            Size = new(64f, 64f),
+            Sound = UiParts.ClickSound,
+            Depth = 2,
+            Anchor = new WidgetAnchor { Target = AnchorTarget.Parent, Right = -10f, Top = -10f },
+        });
+        close.AddComponent(new Sprite("button_red") { Kind = SpriteKind.Sliced });
+        close.AddChild("Spr_Icon", new Sprite("glyph_close") { Size = new(40f, 40f) });
+        for (int i = 0; i < cards.Length; i++)
+        {
+            AddCard(window, cards[i], 40f + i * (card_width + card_gap));
+        }
+        root.AddComponent<UI_DungeonManager>();
+        return root;
+    }
+
+    /// <summary>A dungeon's card: the whole card is its button; "Lbl_State" and "Lbl_Entries" are filled when the menu starts.</summary>
+    private static void AddCard(GameObject window, (string Name, StageData.StageType Type, string Art, string Sprite) card, float left)
+    {
+        var button = window.AddChild(card.Name, new Button
+        {
+            Size = new(card_width, card_height),
+            Sound = UiParts.ClickSound,
+            Anchor = new WidgetAnchor { Target = AnchorTarget.Parent, Left = left, Bottom = 40f },
+        });
+        button.AddComponent(new Sprite("panel_dark") { Kind = SpriteKind.Sliced });
+        var plate = button.AddChild("Plate", new Sprite(card.Sprite)
+        {
+            Kind = SpriteKind.Sliced,
+            Size = new(card_width - 30f, 60f),
+            Anchor = new WidgetAnchor { Target = AnchorTarget.Parent, Top = 14f },
+        });
+        UiParts.FixedText(plate, "Lbl_Name", DungeonEntries.NameKey(card.Type), 28f, default, new Vector2(card_width - 60f, 44f));
+        button.AddChild("Spr_Glow", new Sprite("fx_glow")
+        {
+            color = new Color(1f, 0.85f, 0.5f, 0.45f),
+            Size = new(210f, 210f),
+            Anchor = new WidgetAnchor { Target = AnchorTarget.Parent, Top = 80f },
+        });
+        button.AddChild("Spr_Art", new Sprite(card.Art)
+        {
+            Size = new(150f, 150f),
+            Anchor = new WidgetAnchor { Target = AnchorTarget.Parent, Top = 110f },
+        });
+        var days = button.AddChild("Days", new Widget { Size = new(card_width - 30f, 34f), Anchor = new WidgetAnchor { Target = AnchorTarget.Parent, Bottom = 96f } });
+        days.AddChild("Spr_Icon", new Sprite("glyph_calendar")
+        {
+            color = Color.FromHex("9FD8FF"),
+            Size = new(30f, 30f),
+            Anchor = new WidgetAnchor { Target = AnchorTarget.Parent, Left = 20f },
+        });
+        var schedule = UiParts.FixedText(days, "Lbl_Days", StageText.FirstSchedule + Slot(card.Type), 22f,
+            new WidgetAnchor { Target = AnchorTarget.Parent, Left = 58f }, new Vector2(card_width - 100f, 30f));
+        schedule.Align = TextAlign.Left;
+        schedule.color = caption_gold;
+        button.AddChild("Lbl_Entries", new Label
+        {
+            FontSize = 22f,
+            Outline = true,
+            Size = new(card_width - 40f, 30f),
+            Overflow = TextOverflow.ShrinkContent,
+            Anchor = new WidgetAnchor { Target = AnchorTarget.Parent, Bottom = 60f },
+        });
+        var state = button.AddChild("State", new Sprite("frame_banner_red")
+        {
+            Kind = SpriteKind.Sliced,
+            Size = new(card_width - 80f, 40f),
+            Anchor = new WidgetAnchor { Target = AnchorTarget.Parent, Bottom = 14f },
+        });
+        state.AddChild("Lbl_State", new Label
+        {
+            FontSize = 22f,
+            Bold = true,
+            Outline = true,
+            Size = new(card_width - 110f, 32f),
+            Overflow = TextOverflow.ShrinkContent,
+        });
+    }
+
+    private static int Slot(StageData.StageType type) => DungeonEntries.NameKey(type) - StageText.FirstDungeonName;
+}
