@@ -63,11 +63,12 @@ public static partial class StageManagerScreen
                 });
             }
         }
-        InfoRow(info, "Entries", "glyph_calendar", "9FD8FF", StageText.Entries, 12f + info_rows.Length * info_row);
+        // its caption is set when the window is shown: tries for a boss, entries for a dungeon
+        InfoRow(info, "Entries", "glyph_calendar", "9FD8FF", null, 12f + info_rows.Length * info_row);
     }
 
     /// <summary>A line of the info panel: a glyph, a caption and, at the right, the value "Lbl_Value".</summary>
-    private static GameObject InfoRow(GameObject info, string name, string glyph, string tint, int textKey, float top)
+    private static GameObject InfoRow(GameObject info, string name, string glyph, string tint, int? textKey, float top)
     {
         var row = info.AddChild(name, new Sprite("ui_white")
         {
@@ -81,7 +82,15 @@ public static partial class StageManagerScreen
             Size = new(40f, 40f),
             Anchor = new WidgetAnchor { Target = AnchorTarget.Parent, Left = 10f },
         });
-        Caption(row, "Lbl_Caption", textKey, 24f, new WidgetAnchor { Target = AnchorTarget.Parent, Left = 60f }, new(160f, 40f), TextAlign.Left);
+        var captionAnchor = new WidgetAnchor { Target = AnchorTarget.Parent, Left = 60f };
+        if (textKey is { } key)
+        {
+            Caption(row, "Lbl_Caption", key, 24f, captionAnchor, new(160f, 40f), TextAlign.Left);
+        }
+        else
+        {
+            Value(row, "Lbl_Caption", 24f, captionAnchor, new(160f, 40f), TextAlign.Left).color = caption_gold;
+        }
         Value(row, "Lbl_Value", 28f, new WidgetAnchor { Target = AnchorTarget.Parent, Right = 12f }, new(150f, 40f), TextAlign.Right);
         return row;
     }

@@ -36,6 +36,7 @@ public sealed class StageStartTests
         var player = DataManager.playerData;
         player.difficulty = StageData.Difficulty.Hell;
         game.OpenStages(StageData.StageType.Boss);
+        Assert.Equal(("Tries Left", player.BossCount.ToString()), (game.Text(StageGame.Stages + "/Info/Entries/Lbl_Caption"), game.Text(StageGame.Entries)));
         game.Click(StageGame.Stage(4));
 
         game.Click(StageGame.Start);
