@@ -8,6 +8,7 @@ internal sealed record HostOptions
     public const string Usage = """
         usage: Stonewatch.Desktop [options]
                Stonewatch.Desktop validate-tables [DIR]
+               Stonewatch.Desktop simulate --stage KEY|bossrush --waves N --seed S [options]
           --data-dir DIR     keep saves in DIR instead of the per-user data folder
           --lang ko|en       text language (default: the system's)
           --seed N           seed of the game's randomness (default: from the clock)
@@ -15,6 +16,7 @@ internal sealed record HostOptions
           --drive FILE       run a script of steps in the window at a fixed 60 frames a second, then quit
           --help             show this text
           validate-tables    check the tables of DIR (default: the shipped Datas folder) without opening a window
+          simulate           fight battles headless and print one JSON line per run (simulate --help lists its options)
         """;
 
     public string? DataDir { get; init; }
@@ -30,6 +32,9 @@ internal sealed record HostOptions
     /// <summary>The folder <see cref="ValidateTables"/> checks; null for the shipped tables.</summary>
     public string? TablesDir { get; init; }
 
+    /// <summary>The arguments after <c>simulate</c>: fight battles headless instead of playing.</summary>
+    public IReadOnlyList<string>? SimulateArgs { get; init; }
+
     /// <summary>Why the command line was refused, or null.</summary>
     public string? Error { get; init; }
 
@@ -43,6 +48,10 @@ internal sealed record HostOptions
                 2 when !args[1].StartsWith("--", StringComparison.Ordinal) => new HostOptions { ValidateTables = true, TablesDir = args[1] },
                 _ => Refuse("validate-tables takes one folder and no options"),
             };
+        }
+        if (args.Count > 0 && args[0] == "simulate")
+        {
+            return new HostOptions { SimulateArgs = args.Skip(1).ToArray() };
         }
         var options = new HostOptions();
         for (int i = 0; i < args.Count; i++)

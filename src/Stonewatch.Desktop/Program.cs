@@ -29,6 +29,10 @@ internal static class Program
         {
             return ValidateTablesCommand.Run(options.TablesDir ?? DataManager.ShippedFolder, Console.Out, Console.Error);
         }
+        if (options.SimulateArgs is { } simulate)
+        {
+            return SimulateCommand.Run(simulate, Console.Out, Console.Error);
+        }
         ScriptDriver? driver = null;
         if (options.DriveFile is { } file)
         {

@@ -1,0 +1,177 @@
+using System.Globalization;
+using Stonewatch.Battle_UI;
+using Stonewatch.Data;
+using Stonewatch.Platform;
+using Stonewatch.Platform.Devices;
+using Stonewatch.Platform.Files;
+using Stonewatch.Player;
+using Stonewatch.Services;
+
+namespace Stonewatch.Battle.Sim;
+
+/// <summary>
+/// Fights one battle in a real headless game: a fresh data folder, a fixed clock, the player state of a new game or
+/// of a save, the battle screen loaded without the title, and fixed 1/60 s frames until the result or the time cap.
+/// </summary>
+public static class BattleSimulator
+{
+    public const string BossRush = "bossrush";
+
+    public const float FrameSeconds = 1f / 60f;
+
+    /// <summary>An hour of battle: far beyond any stage the tables hold.</summary>
+    public const float DefaultMaxSeconds = 3600f;
+
+    // the heroes' run-in onto the wall takes up to 1.2 s; the battle starts once they stand
+    private const float lobby_seconds = 2f;
+
+    // a Monday morning, so the daily reset is the same in every run
+    private static readonly DateTime clock_time = new(2026, 1, 5, 9, 0, 0);
+
+    /// <summary>Why <paramref name="stage"/> cannot be fought, or null when it can.</summary>
+    public static string? CheckStage(string stage)
+    {
+        if (stage == BossRush)
+        {
+            return null;
+        }
+        if (!int.TryParse(stage, NumberStyles.None, CultureInfo.InvariantCulture, out int key))
+        {
+            return $"the stage \"{stage}\" is neither a stage key nor \"{BossRush}\"";
+        }
+        return DataManager.instance.StageData_Manager.Dic_Index.ContainsKey(key) ? null : $"no stage has the key {key}";
+    }
+
+    /// <summary>Fights the battle of <paramref name="setup"/>.</summary>
+    /// <exception cref="ArgumentException">The stage cannot be fought or the wave count is below 1.</exception>
+    /// <exception cref="InvalidDataException">The save file cannot be read.</exception>
+    public static SimulationResult Run(SimulationSetup setup)
+    {
+        if (CheckStage(setup.Stage) is { } problem)
+        {
+            throw new ArgumentException(problem, nameof(setup));
+        }
+        if (setup.Waves < 1)
+        {
+            throw new ArgumentException($"a battle needs at least one wave, not {setup.Waves}", nameof(setup));
+        }
+        string save = setup.SaveFile is { } file ? File.ReadAllText(file) : "";
+        string folder = Directory.CreateTempSubdirectory("stonewatch-sim-").FullName;
+        try
+        {
+            using var runtime = GameBoot.Start(new GameOptions
+            {
+                Seed = setup.Seed,
+                DataDir = folder,
+                Language = "en",
+                Clock = new FixedClock(clock_time),
+                StartScreen = CommonScreen.Name,
+                StrictErrors = true,
+            });
+            SetUpPlayer(setup, save);
+            runtime.Screens.Load(BattleScreen.Name, additive: true);
+            Step(runtime, lobby_seconds);
+            return Fight(runtime, setup);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static void SetUpPlayer(SimulationSetup setup, string save)
+    {
+        DataManager.LoadSettingOrSystem("en");
+        if (setup.SaveFile is { } file)
+        {
+            Storage.Write(DataManager.PlayerFile, save);
+            if (DataManager.SetContinue().Value is null)
+            {
+                throw new InvalidDataException($"the save {file} cannot be read as a player file");
+            }
+        }
+        else
+        {
+            DataManager.SetNewGame();
+        }
+        var player = DataManager.playerData;
+        if (setup.NoHeroes)
+        {
+            Array.Fill(player.BattleCharacters, PlayerData.NoHero);
+            foreach (var hero in player.haveCharacterList)
+            {
+                hero.isTeam = false;
+            }
+        }
+        player.isOnSpeed2 = setup.Speed2;
+    }
+
+    private static SimulationResult Fight(Runtime runtime, SimulationSetup setup)
+    {
+        var battle = Battle_Manager.instance;
+        battle.Log.KeepText = setup.KeepLog;
+        bool? won = null;
+        battle.BattleEnded += isWin => won ??= isWin;
+        Start(battle, setup);
+        int goal = battle.BattleStat.remainEnemyCount;
+        int frames = 0;
+        int maxFrames = (int)MathF.Ceiling(setup.MaxSeconds / FrameSeconds);
+        while (won is null && frames < maxFrames)
+        {
+            Frame(runtime);
+            frames++;
+        }
+        var stat = battle.BattleStat;
+        bool isWin = won == true;
+        return new SimulationResult(
+            setup.Stage,
+            setup.Seed,
+            isWin,
+            TimedOut: won is null,
+            Kills: goal - stat.remainEnemyCount,
+            stat.wallHP,
+            frames * FrameSeconds,
+            StatMath.SaturatingAdd(stat.totalMoney, isWin ? stat.clearMoney : 0),
+            StatMath.SaturatingAdd(stat.totalJem, isWin ? stat.clearJem : 0),
+            StatMath.SaturatingAdd(stat.totalBook, isWin ? stat.clearBook : 0),
+            StatMath.SaturatingAdd(stat.totalHammer, isWin ? stat.clearHammer : 0),
+            battle.Log.Hash,
+            battle.Log.Text);
+    }
+
+    private static void Start(Battle_Manager battle, SimulationSetup setup)
+    {
+        if (setup.Stage == BossRush)
+        {
+            battle.StartBossRushBattle();
+            return;
+        }
+        int key = int.Parse(setup.Stage, CultureInfo.InvariantCulture);
+        switch (DataManager.instance.StageData_Manager.GetStageData(key).stageType)
+        {
+            case StageData.StageType.Default:
+                battle.StartBattle(key, setup.Waves);
+                break;
+            case StageData.StageType.Boss:
+                battle.StartBattle(key, 1);
+                break;
+            default:
+                battle.StartBattleDungeon(key);
+                break;
+        }
+    }
+
+    private static void Step(Runtime runtime, float seconds)
+    {
+        for (int i = 0; i < (int)MathF.Round(seconds / FrameSeconds); i++)
+        {
+            Frame(runtime);
+        }
+    }
+
+    private static void Frame(Runtime runtime)
+    {
+        runtime.Loop.Tick(FrameSeconds);
+        runtime.Input.EndFrame();
+    }
+}
