@@ -157,6 +157,8 @@ public sealed partial class PlayerCharacter
         {
             manager.spawnedPlayerList[positionIndex] = null;
         }
+        // the team sums are rebuilt without this hero before the wall maximum is, which reads them
+        Battle_Manager.instance.InitTeamPassive();
         Battle_Manager.instance.InitTeamItem();
         StopAllCoroutines();
         transform.localScale = new Vector3(-1f, 1f, 1f);
