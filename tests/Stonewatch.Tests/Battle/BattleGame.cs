@@ -86,6 +86,20 @@ internal static class BattleGame
         game.Step(OpeningSeconds);
     }
 
+    /// <summary>
+    /// A battle of the first stage with no schedule: it is running, but no enemy comes and no hero acts unless the
+    /// test makes it, so each blow can be watched alone.
+    /// </summary>
+    public static void QuietBattle(this TestGame game)
+    {
+        Controller.StartBattle(FirstStage, 1);
+        Controller.StopAllCoroutines();
+        StrongWall();
+    }
+
+    /// <summary>An enemy of the current stage on spawn point <paramref name="lane"/>, walking.</summary>
+    public static PlayerCharacter Spawn(int lane = 0) => Character_Manager.instance.EnemySpawnPositionList[lane].EnemySpawn();
+
     /// <summary>A wall that holds for as long as a test needs.</summary>
     public static void StrongWall()
     {
@@ -122,7 +136,7 @@ internal static class BattleGame
         game.StepUntil(() => Controller.battleState != BattleState.Battle, maxSeconds);
 
     /// <summary>Runs a routine of <paramref name="owner"/> to its end; returns the game seconds it took.</summary>
-    public static float Measure(this TestGame game, Behaviour owner, System.Collections.IEnumerator routine, float maxSeconds = 60f)
+    public static float Measure(this TestGame game, global::Stonewatch.Platform.Behaviour owner, System.Collections.IEnumerator routine, float maxSeconds = 60f)
     {
         float started = Time.time;
         var run = owner.StartCoroutine(routine);
