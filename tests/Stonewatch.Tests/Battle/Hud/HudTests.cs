@@ -1,0 +1,97 @@
+using System.Numerics;
+using Stonewatch.Battle;
+using Stonewatch.Battle_UI;
+using Stonewatch.Data;
+using Stonewatch.Platform;
+using Stonewatch.Platform.Ui;
+using static Stonewatch.Tests.Battle.BattleGame;
+
+namespace Stonewatch.Tests.Battle.Hud;
+
+public sealed class HudTests
+{
+    private const string goods = "Battle/Ui/Hud/GoodsBattle/";
+    private const string pause = "Battle/Ui/Hud/Btn_BattleStop";
+    private const string panel = "Battle/Ui/Hud/Panel_BattleStop";
+    private const string resume = panel + "/Spr_Window/Btn_Continue";
+    private const string give_up = panel + "/Spr_Window/Btn_Exit";
+
+    [Fact]
+    public void The_first_kill_paying_books_reveals_the_book_counter_and_unpaid_counters_stay_hidden()
+    {
+        using var game = Lobby();
+        game.StartFirstStage();
+        StrongWall();
+        Stat.enemyBook = 2;
+        Assert.Equal(Vector3.Zero, game.Object(goods + "Spr_Book").transform.localScale);
+
+        Kill(game.FirstEnemy());
+        Kill(game.FirstEnemy());
+
+        Assert.Equal(Vector3.One, game.Object(goods + "Spr_Book").transform.localScale);
+        Assert.Equal("4", game.Text(goods + "Lbl_Book"));
+        Assert.Equal(Vector3.Zero, game.Object(goods + "Spr_Hammer").transform.localScale);
+        Assert.Equal("0", game.Text(goods + "Lbl_Hammer"));
+    }
+
+    [Fact]
+    public void Pausing_freezes_the_field_and_continuing_lets_it_run_again()
+    {
+        using var game = Lobby();
+        game.StartFirstStage();
+        var enemy = game.FirstEnemy();
+
+        game.Click(pause);
+        float frozen = enemy.transform.position.X;
+        game.Step(2f);
+
+        Assert.Equal(frozen, enemy.transform.position.X);
+        Assert.Equal(0f, Time.timeScale);
+        Assert.True(Controller.isPause);
+        Assert.Equal(1f, game.Find<Widget>(panel).alpha);
+
+        game.Click(resume);
+        game.Step(0.5f);
+
+        Assert.True(enemy.transform.position.X < frozen);
+        Assert.False(Controller.isPause);
+        Assert.Equal(0f, game.Find<Widget>(panel).alpha);
+    }
+
+    [Fact]
+    public void Giving_up_is_a_loss_that_keeps_the_kill_rewards()
+    {
+        using var game = Lobby();
+        var results = game.Results();
+        game.StartFirstStage();
+        Kill(game.FirstEnemy());
+        long money = Stat.totalMoney;
+
+        game.Click(pause);
+        game.Click(give_up);
+
+        Assert.Equal([false], results);
+        Assert.True(money > 0);
+        Assert.Equal(money, Stat.totalMoney);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.False(Controller.isPause);
+        Assert.Equal(0f, game.Find<Widget>(panel).alpha);
+    }
+
+    [Fact]
+    public void Unequipped_items_are_counted_by_type()
+    {
+        using var game = Lobby();
+        var player = DataManager.playerData;
+        var items = DataManager.instance.ItemData_Manager;
+        int weapon = items.itemDataList.First(i => i.itemType == ItemData.ItemType.weapon).index;
+        int helmet = items.itemDataList.First(i => i.itemType == ItemData.ItemType.helmet).index;
+        player.EquipItem(0, player.AddItem(weapon, 0, 1));
+        player.AddItem(helmet, 0, 1);
+        player.AddItem(helmet, 1, 1);
+
+        UI_Battle_Manager.instance!.SetEquipAbleItemCountList();
+
+        Assert.Equal([0, 2, 0], UI_Battle_Manager.instance.EquipAbleItemCountList);
+    }
+}
