@@ -57,6 +57,8 @@ public static class BattleSimulator
         }
         string save = setup.SaveFile is { } file ? File.ReadAllText(file) : "";
         string folder = Directory.CreateTempSubdirectory("stonewatch-sim-").FullName;
+        // a caller inside a game of its own (a test, a tool) gets its game back afterwards
+        var caller = Runtime.HasCurrent ? Runtime.Current : null;
         try
         {
             using var runtime = GameBoot.Start(new GameOptions
@@ -75,6 +77,7 @@ public static class BattleSimulator
         }
         finally
         {
+            caller?.MakeCurrent();
             Directory.Delete(folder, recursive: true);
         }
     }
