@@ -16,6 +16,7 @@ public sealed partial class Battle_Manager
     public const int RecentPositions = 3;
 
     private readonly List<int> recentPositions = [];
+    private readonly List<int> freePositions = [];
 
     /// <summary>Every boss row of the stage table, in table order: the boss rush's opponents.</summary>
     public static List<StageData> BossRows()
@@ -40,15 +41,15 @@ public sealed partial class Battle_Manager
         int position;
         if (count > RecentPositions)
         {
-            var free = new List<int>(count);
+            freePositions.Clear();
             for (int i = 0; i < count; i++)
             {
                 if (!recentPositions.Contains(i))
                 {
-                    free.Add(i);
+                    freePositions.Add(i);
                 }
             }
-            position = free[GameRandom.Range(0, free.Count)];
+            position = freePositions[GameRandom.Range(0, freePositions.Count)];
         }
         else
         {
