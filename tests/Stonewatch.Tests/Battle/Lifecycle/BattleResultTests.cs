@@ -60,6 +60,25 @@ public sealed class BattleResultTests
     }
 
     [Fact]
+    public void A_battle_fought_again_after_its_result_starts_afresh()
+    {
+        using var game = Lobby();
+        var results = game.Results();
+        game.StartFirstStage();
+        Kill(game.FirstEnemy());
+        game.RunToResult();
+
+        Controller.StartBattle(FirstStage, 1);
+
+        Assert.Equal(BattleState.Battle, Controller.battleState);
+        int enemies = DataManager.instance.StageData_Manager.GetStageData(FirstStage).spawnCount;
+        Assert.Equal((enemies, 0L, Stat.maxWallHP), (Stat.remainEnemyCount, Stat.totalMoney, Stat.wallHP));
+        Assert.Empty(Character_Manager.instance.SpawnedEnemyList);
+        game.RunToResult();
+        Assert.Equal([false, false], results);
+    }
+
+    [Fact]
     public void Win_and_loss_calls_outside_a_battle_change_nothing()
     {
         using var game = Lobby();
