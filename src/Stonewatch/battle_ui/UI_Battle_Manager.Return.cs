@@ -26,6 +26,11 @@ public sealed partial class UI_Battle_Manager
         goods.UpdateBook(stat.totalBook + (isWin ? stat.clearBook : 0));
         goods.UpdateHammer(isWin ? stat.totalHammer + stat.clearHammer : 0);
         yield return new WaitForSeconds(ReturnDelay);
+        // a battle started meanwhile owns the field now: clearing it would take its enemies and stop it
+        if (battle.battleState != BattleState.End)
+        {
+            yield break;
+        }
         Character_Manager.instance.DelOldCharacter();
         Bullet_Manager.instance.RemoveOldObject();
         battle.battleState = BattleState.Ready;

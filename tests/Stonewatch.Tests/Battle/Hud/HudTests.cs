@@ -62,16 +62,16 @@ public sealed class HudTests
     public void Losing_focus_pauses_a_running_battle_and_leaves_a_paused_one_alone()
     {
         using var game = Lobby();
-        Controller.OnApplicationFocus();
+        Controller.OnApplicationFocus(false);
         Assert.False(Controller.isPause);
         game.StartFirstStage();
 
-        Controller.OnApplicationFocus();
+        Controller.OnApplicationFocus(false);
         Assert.True(Controller.isPause);
         Assert.Equal(0f, Time.timeScale);
         game.Click(resume);
         game.Click(pause);
-        Controller.OnApplicationFocus();
+        Controller.OnApplicationFocus(false);
 
         Assert.True(Controller.isPause);
         Assert.Equal(1f, game.Find<Widget>(panel).alpha);
