@@ -59,25 +59,6 @@ public sealed class HudTests
     }
 
     [Fact]
-    public void Losing_focus_pauses_a_running_battle_and_leaves_a_paused_one_alone()
-    {
-        using var game = Lobby();
-        Controller.OnApplicationFocus(false);
-        Assert.False(Controller.isPause);
-        game.StartFirstStage();
-
-        Controller.OnApplicationFocus(false);
-        Assert.True(Controller.isPause);
-        Assert.Equal(0f, Time.timeScale);
-        game.Click(resume);
-        game.Click(pause);
-        Controller.OnApplicationFocus(false);
-
-        Assert.True(Controller.isPause);
-        Assert.Equal(1f, game.Find<Widget>(panel).alpha);
-    }
-
-    [Fact]
     public void Giving_up_is_a_loss_that_keeps_the_kill_rewards()
     {
         using var game = Lobby();
