@@ -63,9 +63,21 @@ public static class BattleScreen
         managers.AddChild("HpBars", new UI_Battle_HP_Manager { ObjectParent = floating, PoolParent = uiPools.AddChild("HpBars") });
         managers.AddChild("DamageNumbers", new UI_DamageHUD_Manager { ObjectParent = floating, PoolParent = uiPools.AddChild("DamageNumbers") });
         managers.AddChild("Rewards", new UI_EnemyReward_Manager { ObjectParent = floating, PoolParent = uiPools.AddChild("Rewards") });
-        managers.AddChild("ActiveSkills", new UI_ActiveSkill_Manager { ObjectParent = floating, PoolParent = uiPools.AddChild("ActiveSkills") });
-        managers.AddChild("ActivePassives", new UI_ActivePassive_Manager { ObjectParent = floating, PoolParent = uiPools.AddChild("ActivePassives") });
-        ui.AddChild("Timer", new UI_Timer());
-        ui.AddChild("WallHP", new UI_Battle_Wall_HP());
+        var skills = new UI_ActiveSkill_Manager { ObjectParent = floating, PoolParent = uiPools.AddChild("ActiveSkills") };
+        BattleWidgets.BuildSkillSlots(floating, skills.activeSkillPositionList);
+        managers.AddChild("ActiveSkills", skills);
+        BattleWidgets.BuildWallHP(ui);
+        BattleWidgets.BuildTimer(ui);
+        BattleWidgets.BuildPositions(ui);
+        var teamSkills = BattleWidgets.BuildTeamSkills(ui);
+        var info = BattleWidgets.BuildPassiveInfo(ui);
+        managers.AddChild("ActivePassives", new UI_ActivePassive_Manager
+        {
+            ObjectParent = teamSkills.gameObject,
+            PoolParent = uiPools.AddChild("ActivePassives"),
+            grid_TeamSkill = teamSkills,
+            Window_PassiveInfo = info,
+            label_passiveComent = info.gameObject.FindRequired("Lbl_Comment").GetRequiredComponent<Label>(),
+        });
     }
 }

@@ -27,6 +27,7 @@ public sealed partial class UI_Battle_Manager : Behaviour
     public Widget panel_BattleStop = null!;
     public Widget sprite_Setting = null!;
     public Widget widgetGoods = null!;
+    public int selectHaveCharacterIndex = PlayerData.NoHero;
 
     /// <summary>Unequipped items owned, by type: [0] weapons, [1] helmets, [2] armor.</summary>
     public int[] EquipAbleItemCountList { get; } = new int[3];

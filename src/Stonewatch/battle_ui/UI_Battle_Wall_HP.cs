@@ -1,22 +1,39 @@
+using System.Globalization;
 using Stonewatch.Battle;
 using Stonewatch.Platform;
 using Stonewatch.Platform.Ui;
 
 namespace Stonewatch.Battle_UI;
 
-/// <summary>The wall's hit-point bar and number.</summary>
+/// <summary>The wall's hit-point bar and number, at the top left of the battle screen.</summary>
 public sealed class UI_Battle_Wall_HP : Behaviour
 {
+    public ProgressBar UISlider = null!;
+    public Label Label_HP = null!;
+
     public static UI_Battle_Wall_HP? instance => Runtime.Current.Instances.Get<UI_Battle_Wall_HP>();
 
-    public override void Awake() => Runtime.Current.Instances.Register(this);
+    public override void Awake()
+    {
+        Runtime.Current.Instances.Register(this);
+        UISlider = Find<ProgressBar>("Bar_HP");
+        Label_HP = Find<Label>("Bar_HP/Lbl_HP");
+    }
 
-    /// <summary>Shows the wall's maximum, full.</summary>
+    /// <summary>Shows the wall's maximum (already summed by the battle controller), full.</summary>
     public void Init()
     {
+        if (Runtime.Current.Instances.Get<Battle_Manager>() is not { } battle)
+        {
+            return;
+        }
+        Label_HP.Text = battle.BattleStat.maxWallHP.ToString(CultureInfo.InvariantCulture);
+        UISlider.Value = 1f;
     }
 
     public void ShowHP(long wallHP, long maxWallHP)
     {
+        Label_HP.Text = wallHP.ToString(CultureInfo.InvariantCulture);
+        UISlider.Value = HpShare.Of(wallHP, maxWallHP);
     }
 }

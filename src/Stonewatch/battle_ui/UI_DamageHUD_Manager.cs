@@ -6,12 +6,21 @@ namespace Stonewatch.Battle_UI;
 /// <summary>The pools of floating damage numbers: 0 ordinary, 1 critical.</summary>
 public sealed class UI_DamageHUD_Manager : PoolObjectManager
 {
+    /// <summary>Numbers of each kind made up front; a busy wave grows the pools by one at a time.</summary>
+    public const int Numbers = 24;
+
     public static UI_DamageHUD_Manager? instance => Runtime.Current.Instances.Get<UI_DamageHUD_Manager>();
 
-    public override void Awake() => Runtime.Current.Instances.Register(this);
+    public override void Awake()
+    {
+        Runtime.Current.Instances.Register(this);
+        DefaultCount = Numbers;
+        ObjectList.Add(WidgetTemplates.DamageNumber(isCri: false));
+        ObjectList.Add(WidgetTemplates.DamageNumber(isCri: true));
+        MakePool();
+    }
 
     /// <summary>A number rising from the hit enemy.</summary>
-    public void Show(long damage, bool isCri, Transform at)
-    {
-    }
+    public void Show(long damage, bool isCri, Transform at) =>
+        PopObject(isCri ? 1 : 0).GetRequiredComponent<UI_DamageHUD>().Init(damage, at);
 }

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Stonewatch.Battle;
+using Stonewatch.Data;
+using Stonewatch.Platform;
+using Stonewatch.Platform.Ui;
+using Stonewatch.Services;
+
+namespace Stonewatch.Battle_UI;
+
+/// <summary>
+/// The tappable place over one of the ten wall positions: between battles it opens the hero standing there, while the
+/// deck is edited it puts the chosen hero there.
+/// </summary>
+public sealed class UI_Battle_PlayerPosition : Behaviour
+{
+    /// <summary>UI text shown in place of the hero details, which are not built yet.</summary>
+    public const int ComingSoonText = 180;
+
+    /// <summary>From the wall position to the middle of its hero, world units.</summary>
+    public static readonly Vector3 BodyHeight = new(0f, 70f, 0f);
+
+    public int positionIndex;
+    public Widget myWidget = null!;
+    public Widget spriteArrow = null!;
+
+    public override void Awake()
+    {
+        myWidget = GetRequiredComponent<Widget>();
+        spriteArrow = Find<Widget>("Spr_Arrow");
+        GetRequiredComponent<Button>().Clicked += ClickMe;
+    }
+
+    public override void Start() => spriteArrow.alpha = 0f;
+
+    public void ClickMe()
+    {
+        var battle = Battle_Manager.instance;
+        if (battle.battleState == BattleState.Ready)
+        {
+            if (DataManager.playerData.BattleCharacters[positionIndex] >= 0)
+            {
+                Runtime.Current.Instances.Get<MessageWindow>()?.ShowWindow(Texts.Ui(ComingSoonText));
+            }
+        }
+        else if (battle.battleState == BattleState.TeamEdit && UI_Battle_Manager.instance is { } hud)
+        {
+            int chosen = hud.selectHaveCharacterIndex;
+            if (chosen >= 0 && chosen < DataManager.playerData.haveCharacterList.Count)
+            {
+                Character_Manager.instance.PlayerTeamSpawn(positionIndex, chosen);
+            }
+        }
+    }
+
+    /// <summary>Over its wall position as the camera shows it.</summary>
+    public override void LateUpdate()
+    {
+        var positions = Character_Manager.instance.PlayerSpawnPositionList;
+        if (positionIndex < positions.Count)
+        {
+            HudPlacement.Over(transform, positions[positionIndex].transform.position + BodyHeight, Vector3.Zero);
+        }
+    }
+}
