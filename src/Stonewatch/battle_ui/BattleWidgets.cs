@@ -60,12 +60,13 @@ public static class BattleWidgets
             OutlineWidth = 2.5f,
             OutlineColor = ink,
             color = parchment,
-            Align = TextAlign.Right,
+            Align = TextAlign.Left,
             Size = new(110f, 44f),
+            Overflow = TextOverflow.ShrinkContent,
         });
-        label.transform.localPosition = new Vector3(20f, 0f, 0f);
+        label.transform.localPosition = new Vector3(18f, 0f, 0f);
         var clock = label.AddChild("Spr_Clock", new Sprite("glyph_stopwatch") { Size = new(32f, 32f), color = parchment });
-        clock.transform.localPosition = new Vector3(-74f, 0f, 0f);
+        clock.transform.localPosition = new Vector3(-76f, 0f, 0f);
         timer.AddComponent(new UI_Timer());
     }
 

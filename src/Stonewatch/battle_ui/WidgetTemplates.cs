@@ -18,7 +18,7 @@ public static class WidgetTemplates
         var bar = new GameObject("HpBar");
         bar.AddComponent(new ProgressBar { BackgroundSprite = "bar_bg", ForegroundSprite = "bar_fill_red", Sliced = true, Size = new(180f, 26f) });
         // drawn at half scale, just above the head of an enemy of ordinary size
-        bar.AddComponent(new UI_Enemy_HP { offset = new Vector3(0f, 118f, 0f) });
+        bar.AddComponent(new UI_Enemy_HP { offset = new Vector3(0f, 84f, 0f) });
         return bar;
     }
 
@@ -39,8 +39,8 @@ public static class WidgetTemplates
         number.AddComponent(new UI_DamageHUD
         {
             isCri = isCri,
-            offSet = new Vector3(0f, 96f, 0f),
-            moveWay = new Vector3(0f, isCri ? 110f : 80f, 0f),
+            offSet = new Vector3(0f, 70f, 0f),
+            moveWay = new Vector3(0f, isCri ? 80f : 60f, 0f),
             duration = isCri ? 1.1f : 0.85f,
         });
         return number;
@@ -63,6 +63,7 @@ public static class WidgetTemplates
             color = reward_colors[currency],
             Align = TextAlign.Left,
             Size = new(120f, 38f),
+            Overflow = TextOverflow.ShrinkContent,
         });
         label.transform.localPosition = new Vector3(58f, 0f, 0f);
         reward.AddComponent(new UI_EnemyReward { duration = 1f, moveY = 60f });
