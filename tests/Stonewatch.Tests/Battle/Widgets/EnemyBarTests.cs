@@ -49,6 +49,21 @@ public sealed class EnemyBarTests
         Assert.Null(enemy.hpBar);
     }
 
+    [Fact]
+    public void A_hit_lowers_only_the_bar_of_the_enemy_hit()
+    {
+        using var game = WidgetGame.InLobby();
+        game.StartStage();
+        game.StepUntil(() => Character_Manager.instance.SpawnedEnemyList.Count > 1, maxSeconds: 10f);
+        var (hit, other) = (Character_Manager.instance.SpawnedEnemyList[0], Character_Manager.instance.SpawnedEnemyList[1]);
+
+        hit.Damage(hit.EnemyStat.HP_Max / 2, false);
+        other.Damage(1, false);
+
+        Assert.Equal(0.5f, hit.hpBar!.Value, 0.01f);
+        Assert.True(other.hpBar!.Value > 0.99f, "enemies of one pool share their hit points");
+    }
+
     [Theory]
     [InlineData(true, 1)]    // numbers on: one number per hit
     [InlineData(false, 0)]   // numbers off: none, and the bar still drops
