@@ -1,0 +1,58 @@
+using Stonewatch.Battle;
+using Stonewatch.Battle_UI;
+using Stonewatch.Data;
+using Stonewatch.Services;
+using Stonewatch.Tests.Flow;
+
+namespace Stonewatch.Tests.Battle.Widgets;
+
+public sealed class WallPositionTests
+{
+    [Theory]
+    [InlineData(0, false)]   // an empty position does nothing
+    [InlineData(7, false)]   // nor does one in the back file
+    [InlineData(2, true)]    // a hero: its details are announced as coming
+    public void Tapping_a_wall_position_between_battles_opens_only_a_hero(int position, bool message)
+    {
+        using var game = WidgetGame.InLobby();
+        var deck = (int[])DataManager.playerData.BattleCharacters.Clone();
+
+        game.Click(WidgetGame.Positions + position);
+
+        Assert.Equal(message, game.MessageOpen());
+        if (message)
+        {
+            Assert.Equal(Texts.Ui(UI_Battle_PlayerPosition.ComingSoonText), game.Text(TitleGame.MessageText));
+        }
+        Assert.Equal(deck, DataManager.playerData.BattleCharacters);
+    }
+
+    [Fact]
+    public void Tapping_a_position_while_editing_the_deck_puts_the_chosen_hero_there()
+    {
+        using var game = WidgetGame.InLobby();
+        var player = DataManager.playerData;
+        int benched = player.haveCharacterList.FindIndex(hero => !hero.isTeam);
+        Battle_Manager.instance.battleState = BattleState.TeamEdit;
+        UI_Battle_Manager.instance!.selectHaveCharacterIndex = benched;
+
+        game.Click(WidgetGame.Positions + 0);
+        game.Step(2f);
+
+        Assert.Equal(benched, player.BattleCharacters[0]);
+        Assert.Equal(benched, Character_Manager.instance.spawnedPlayerList[0]!.haveCharacterIndex);
+        Assert.Equal(BattleState.Ready, Battle_Manager.instance.battleState);
+        Assert.False(game.MessageOpen());
+    }
+
+    [Fact]
+    public void Tapping_a_position_during_a_battle_does_nothing()
+    {
+        using var game = WidgetGame.InLobby();
+        game.StartStage();
+
+        game.Click(WidgetGame.Positions + 2);
+
+        Assert.False(game.MessageOpen());
+    }
+}
