@@ -28,9 +28,7 @@ public sealed class EnemyBarTests
     public void A_bar_follows_its_enemy_and_goes_back_to_the_pool_when_it_dies()
     {
         using var game = WidgetGame.InLobby();
-        game.StartStage();
-        game.StepUntil(() => Character_Manager.instance.SpawnedEnemyList.Count > 0, maxSeconds: 5f);
-        var enemy = Character_Manager.instance.SpawnedEnemyList[0];
+        var enemy = game.EnemiesOnField(1)[0];
         var bar = enemy.hpBar!;
         game.Step(0.5f);
 
@@ -53,15 +51,17 @@ public sealed class EnemyBarTests
     public void A_hit_lowers_only_the_bar_of_the_enemy_hit()
     {
         using var game = WidgetGame.InLobby();
-        game.StartStage();
-        game.StepUntil(() => Character_Manager.instance.SpawnedEnemyList.Count > 1, maxSeconds: 10f);
-        var (hit, other) = (Character_Manager.instance.SpawnedEnemyList[0], Character_Manager.instance.SpawnedEnemyList[1]);
+        var enemies = game.EnemiesOnField(2);
+        var (hit, other) = (enemies[0], enemies[1]);
+        long left = hit.EnemyStat.HP_current;
+        long otherLeft = other.EnemyStat.HP_current;
+        float otherShown = other.hpBar!.Value;
 
-        hit.Damage(hit.EnemyStat.HP_Max / 2, false);
-        other.Damage(1, false);
+        hit.Damage(left / 2, false);
 
-        Assert.Equal(0.5f, hit.hpBar!.Value, 0.01f);
-        Assert.True(other.hpBar!.Value > 0.99f, "enemies of one pool share their hit points");
+        Assert.Equal((float)(left - left / 2) / hit.EnemyStat.HP_Max, hit.hpBar!.Value, 0.001f);
+        Assert.Equal(otherShown, other.hpBar!.Value);
+        Assert.Equal(otherLeft, other.EnemyStat.HP_current);   // enemies of one pool must not share their hit points
     }
 
     [Theory]
@@ -71,9 +71,7 @@ public sealed class EnemyBarTests
     {
         using var game = WidgetGame.InLobby();
         DataManager.settingData.On_ShowDamage = showDamage;
-        game.StartStage();
-        game.StepUntil(() => Character_Manager.instance.SpawnedEnemyList.Count > 0, maxSeconds: 5f);
-        var enemy = Character_Manager.instance.SpawnedEnemyList[0];
+        var enemy = game.EnemiesOnField(1)[0];
         int before = ShownNumbers(game);
 
         enemy.Damage(enemy.EnemyStat.HP_Max / 2, false);

@@ -7,14 +7,14 @@ namespace Stonewatch.Tests.Battle.Widgets;
 public sealed class WallBarTests
 {
     [Fact]
-    public void The_wall_bar_starts_full_at_the_maximum_and_follows_the_blows()
+    public void The_wall_bar_starts_full_at_the_maximum_and_follows_a_blow()
     {
         using var game = WidgetGame.InLobby();
         var stat = Battle_Manager.instance.BattleStat;
         string full = game.Text(WidgetGame.WallNumber);
 
-        game.StartStage();
-        game.StepUntil(() => stat.wallHP < stat.maxWallHP, maxSeconds: 30f);
+        game.EnemiesOnField(1);
+        Battle_Manager.instance.DamageWall(1234);
         var bar = UI_Battle_Wall_HP.instance!.UISlider;
 
         Assert.Equal(stat.maxWallHP.ToString(CultureInfo.InvariantCulture), full);

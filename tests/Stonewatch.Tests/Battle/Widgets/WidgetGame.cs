@@ -61,6 +61,16 @@ internal static class WidgetGame
 
     public static SkillData Skill(int index) => DataManager.instance.skillData_Manager.GetSkillData(index);
 
+    /// <summary>Starts a stage run, waits for <paramref name="count"/> enemies and holds the heroes' fire, so only the test hits.</summary>
+    public static List<PlayerCharacter> EnemiesOnField(this TestGame game, int count)
+    {
+        game.StartStage();
+        var enemies = Character_Manager.instance.SpawnedEnemyList;
+        game.StepUntil(() => enemies.Count >= count, maxSeconds: 10f);
+        Battle_Manager.instance.StopBattlePlayerCharacter();
+        return enemies;
+    }
+
     /// <summary>Starts a stage run and steps until its clock has started.</summary>
     public static Battle_Manager StartStage(this TestGame game, int waves = 5)
     {
