@@ -18,7 +18,7 @@ public static class WidgetTemplates
         var bar = new GameObject("HpBar");
         bar.AddComponent(new ProgressBar { BackgroundSprite = "bar_bg", ForegroundSprite = "bar_fill_red", Sliced = true, Size = new(180f, 26f) });
         // drawn at half scale, just above the head of an enemy of ordinary size
-        bar.AddComponent(new UI_Enemy_HP { offset = new Vector3(0f, 84f, 0f) });
+        bar.AddComponent(new UI_Enemy_HP { offset = new Vector3(0f, 104f, 0f) });
         return bar;
     }
 
