@@ -45,8 +45,8 @@ public sealed class UI_DamageHUD : PoolableObject
         label_Value.Depth = isCri ? 50 : 20;
         label_Value.alpha = 1f;
         HudPlacement.Over(transform, characterTransform.position, offSet);
-        float angle = GameRandom.Range(-MaxDriftDegrees, MaxDriftDegrees) * (MathF.PI / 180f);
-        var drift = Vector3.Transform(moveWay * GameRandom.Range(0.8f, 1.2f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle));
+        float angle = Runtime.Current.Effects.Random.Range(-MaxDriftDegrees, MaxDriftDegrees) * (MathF.PI / 180f);
+        var drift = Vector3.Transform(moveWay * Runtime.Current.Effects.Random.Range(0.8f, 1.2f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle));
         motion.Start(transform.localPosition, drift, duration, Ease.OutExpo);
     }
 

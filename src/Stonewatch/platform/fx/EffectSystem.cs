@@ -25,6 +25,12 @@ public sealed class EffectSystem
         random = new RandomSource(runtime.Random.Seed ^ seed_salt);
     }
 
+    /// <summary>
+    /// Draws for looks only (particles, drifting numbers), seeded from the game's seed but apart from its draws, so
+    /// showing or hiding them never changes how a battle goes.
+    /// </summary>
+    public RandomSource Random => random;
+
     /// <summary>Effects emitting or with live particles.</summary>
     public int PlayingCount => playing.Count;
 
