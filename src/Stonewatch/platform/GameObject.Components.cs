@@ -13,6 +13,10 @@ public sealed partial class GameObject
         }
         component.Attach(this);
         components.Add(component);
+        if (component is Ui.Widget)
+        {
+            AdjustUi(1);
+        }
         if (IsLive)
         {
             World!.WakeComponent(component);

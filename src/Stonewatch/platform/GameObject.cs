@@ -17,6 +17,8 @@ public sealed partial class GameObject
         transform = new Transform(this);
     }
 
+    private int uiCount;
+
     public string name { get; set; }
 
     /// <summary>The object's tag ("Enemy", "Wall", "Player"...); empty when untagged.</summary>
@@ -108,6 +110,7 @@ public sealed partial class GameObject
         if (parent is not null)
         {
             parent.children.Remove(this);
+            parent.AdjustUi(-uiCount);
         }
         else
         {
@@ -117,6 +120,7 @@ public sealed partial class GameObject
         if (newParent is not null)
         {
             newParent.children.Add(this);
+            newParent.AdjustUi(uiCount);
             screenName = null;
             SetWorld(newParent.World);
         }
@@ -179,6 +183,7 @@ public sealed partial class GameObject
         if (parent is not null)
         {
             parent.children.Remove(this);
+            parent.AdjustUi(-uiCount);
             parent = null;
         }
         else
@@ -188,5 +193,27 @@ public sealed partial class GameObject
         SetWorld(null);
     }
 
-    internal void RemoveComponentEntry(Component component) => components.Remove(component);
+    internal void RemoveComponentEntry(Component component)
+    {
+        if (components.Remove(component) && component is Ui.Widget)
+        {
+            AdjustUi(-1);
+        }
+    }
+
+    /// <summary>True when this object or one below it carries a widget; the canvas walks only such branches.</summary>
+    internal bool HasUi => uiCount > 0;
+
+    // widgets on this object and below, kept up to date along the ancestors as widgets and branches come and go
+    private void AdjustUi(int delta)
+    {
+        if (delta == 0)
+        {
+            return;
+        }
+        for (var node = this; node is not null; node = node.parent)
+        {
+            node.uiCount += delta;
+        }
+    }
 }

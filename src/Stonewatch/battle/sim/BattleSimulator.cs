@@ -70,6 +70,7 @@ public static class BattleSimulator
                 StartScreen = CommonScreen.Name,
                 StrictErrors = true,
             });
+            runtime.Ui.Attended = false;
             SetUpPlayer(setup, save);
             runtime.Screens.Load(BattleScreen.Name, additive: true);
             Step(runtime, lobby_seconds);

@@ -55,6 +55,12 @@ public sealed partial class UiSystem
     /// <summary>The topmost widget at <paramref name="canvasPoint"/> that takes input (live, visible, enabled, interactive, inside its clip), or null.</summary>
     public Widget? HitTest(Vector2 canvasPoint) => HitTestFresh(canvasPoint);
 
+    /// <summary>
+    /// True (the default) while someone may watch or drive the canvas: it is laid out every frame. The battle simulator
+    /// turns it off, and the canvas is then laid out only on input, hit tests and drawing.
+    /// </summary>
+    public bool Attended { get; set; } = true;
+
     /// <summary>Applies anchors and pending grid layouts now, as the next frame would.</summary>
     public void Layout() => tree.Build(Lifted);
 
@@ -97,8 +103,17 @@ public sealed partial class UiSystem
         var input = runtime.Input;
         float seconds = runtime.Clock.unscaledDeltaTime;
         router.ForgetDead();
+        var point = input.Pointer;
+        bool moved = pointerSeen && point != lastPointer;
+        (lastPointer, pointerSeen) = (point, true);
+        bool back = input.WasPressed("Escape");
+        // a run that nobody watches or touches (the battle simulator) lays the canvas out only when asked
+        if (!Attended && !back && !moved && !input.PointerPressed && !input.PointerHeld && !input.PointerReleased && input.Wheel == 0f && router.Dragger is null)
+        {
+            return;
+        }
         tree.Build(Lifted);
-        if (input.WasPressed("Escape"))
+        if (back)
         {
             if (router.Dragger is not null)
             {
@@ -109,9 +124,6 @@ public sealed partial class UiSystem
                 BackPressed?.Invoke();
             }
         }
-        var point = input.Pointer;
-        bool moved = pointerSeen && point != lastPointer;
-        (lastPointer, pointerSeen) = (point, true);
         if (input.PointerPressed)
         {
             router.Down(point);

@@ -117,7 +117,7 @@ internal sealed class WidgetTree(Runtime runtime)
 
     private void Walk(GameObject node, int level, float alpha, Color tint, UiRect parentRect, UiRect clip, bool clipped)
     {
-        if (!node.activeSelf || node.IsDestroyed || node.PendingDestroy || (ReferenceEquals(node, lifted) && !walkingLifted))
+        if (!node.HasUi || !node.activeSelf || node.IsDestroyed || node.PendingDestroy || (ReferenceEquals(node, lifted) && !walkingLifted))
         {
             return;
         }
@@ -186,6 +186,11 @@ internal sealed class WidgetTree(Runtime runtime)
         for (int i = 0; i < nodes.Count; i++)
         {
             var node = nodes[i];
+            // branches without a widget (the world, pools of world objects) and switched-off ones are not drawn
+            if (!node.HasUi || !node.activeSelf)
+            {
+                continue;
+            }
             int key = DepthOf(node);
             int at = ordered.Count;
             while (at > 0 && keys[at - 1] > key)
