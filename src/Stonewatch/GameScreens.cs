@@ -18,6 +18,7 @@ public static class GameScreens
         runtime.Screens.Register(LoadingScreen.Name, LoadingScreen.Build);
         runtime.Screens.Register(BattleScreen.Name, BattleScreen.Build);
         runtime.Screens.Register(LobbyScreen.Name, LobbyScreen.Build);
+        runtime.Screens.Register(BattleResultScreen.Name, BattleResultScreen.Build);
         runtime.Screens.Register(UI_Stage_Manager.ScreenName, StageManagerScreen.Build);
         runtime.Screens.Register(UI_DungeonManager.ScreenName, DungeonScreen.Build);
         runtime.Screens.Register(DamageRankScreen.Name, DamageRankScreen.Build);

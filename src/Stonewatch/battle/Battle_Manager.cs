@@ -238,6 +238,8 @@ public sealed partial class Battle_Manager : Behaviour
         }
         InitLobbySpeed();
         BattleEnded?.Invoke(isWin);
-        yield break;
+        yield return Screens.LoadAsync(Battle_UI.BattleResultScreen.Name, additive: true);
+        yield return new WaitForSeconds(0.1f);
+        Battle_UI.UI_BattleResult.instance?.ResultInit(isWin);
     }
 }

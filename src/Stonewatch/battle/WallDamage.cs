@@ -34,6 +34,9 @@ public sealed class WallDamage : Behaviour
         Paint(Normal);
     }
 
+    /// <summary>Back to the wall's own colours, as after a flash.</summary>
+    public void ResetColor() => Paint(Normal);
+
     private void Paint(Color tint)
     {
         for (int i = 0; i < parts.Length; i++)

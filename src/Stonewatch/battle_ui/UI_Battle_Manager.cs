@@ -62,7 +62,6 @@ public sealed partial class UI_Battle_Manager : Behaviour
 
     public override void Start()
     {
-        Battle_Manager.instance.BattleEnded += OnBattleEnded;
         CommonScreen.EnsureLoaded();
         LoadLobbyScene();
         CheckDay();

@@ -1,0 +1,10 @@
+namespace Stonewatch.Battle_UI;
+
+/// <summary>The currency a result screen's video pays.</summary>
+public enum ADRewardType
+{
+    Money = 0,
+    Jem = 1,
+    Book = 2,
+    Hammer = 3,
+}

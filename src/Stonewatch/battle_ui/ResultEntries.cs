@@ -1,0 +1,65 @@
+using Stonewatch.Data;
+using Stonewatch.Player;
+
+namespace Stonewatch.Battle_UI;
+
+/// <summary>The daily entries of the limited battles: using one after a win, and what is left of them.</summary>
+public static class ResultEntries
+{
+    public static bool IsDungeon(StageData.StageType type) =>
+        type is StageData.StageType.Dungeon_Weapon or StageData.StageType.Dungeon_Helmet or StageData.StageType.Dungeon_Armor;
+
+    /// <summary>Uses one entry of <paramref name="type"/>: a dungeon's free entries go before those bought with gems; none goes below 0.</summary>
+    public static void Use(PlayerData player, StageData.StageType type)
+    {
+        switch (type)
+        {
+            case StageData.StageType.Boss:
+                player.BossCount = Math.Max(0, player.BossCount - 1);
+                break;
+            case StageData.StageType.BossRush:
+                player.BossRushCount = Math.Max(0, player.BossRushCount - 1);
+                break;
+            case StageData.StageType.Dungeon_Weapon:
+                UseDungeon(ref player.DungeonWeaponCount, ref player.DungeonWeaponCount_Jem);
+                break;
+            case StageData.StageType.Dungeon_Helmet:
+                UseDungeon(ref player.DungeonHelmetCount, ref player.DungeonHelmetCount_Jem);
+                break;
+            case StageData.StageType.Dungeon_Armor:
+                UseDungeon(ref player.DungeonArmorCount, ref player.DungeonArmorCount_Jem);
+                break;
+        }
+    }
+
+    /// <summary>Entries of <paramref name="type"/> left today, free and bought together.</summary>
+    public static int Remaining(PlayerData player, StageData.StageType type) => type switch
+    {
+        StageData.StageType.Boss => player.BossCount,
+        StageData.StageType.BossRush => player.BossRushCount,
+        StageData.StageType.Dungeon_Weapon => player.DungeonWeaponCount + player.DungeonWeaponCount_Jem,
+        StageData.StageType.Dungeon_Helmet => player.DungeonHelmetCount + player.DungeonHelmetCount_Jem,
+        StageData.StageType.Dungeon_Armor => player.DungeonArmorCount + player.DungeonArmorCount_Jem,
+        _ => 0,
+    };
+
+    /// <summary>The daily number of entries of <paramref name="type"/>, the counter's denominator.</summary>
+    public static int Daily(StageData.StageType type) => DataManager.instance.systemConst.GetConst(type switch
+    {
+        StageData.StageType.Boss => "BossCount",
+        StageData.StageType.BossRush => "BossRushCount",
+        _ => "DungeonCount",
+    });
+
+    private static void UseDungeon(ref int free, ref int bought)
+    {
+        if (free >= 1)
+        {
+            free--;
+        }
+        else if (bought >= 1)
+        {
+            bought--;
+        }
+    }
+}
