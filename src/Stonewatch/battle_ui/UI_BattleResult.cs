@@ -27,6 +27,9 @@ public sealed partial class UI_BattleResult : Behaviour
     public long adRewardCount;
     public bool isGetADReward;
 
+    /// <summary>True once the battle was settled into the player's state; it happens once per result.</summary>
+    public bool isSettled { get; private set; }
+
     private Widget ClickGuard = null!;
     private Widget VictoryMain = null!;
     private Widget LoseMain = null!;
@@ -36,7 +39,6 @@ public sealed partial class UI_BattleResult : Behaviour
     private readonly Label[] rewardLabels = new Label[4];
     private readonly Label[] clearLabels = new Label[4];
     private bool isWin;
-    private bool isSettled;
     private bool isLeaving;
     private bool isAgainChecking;
 

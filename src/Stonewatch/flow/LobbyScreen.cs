@@ -1,13 +1,20 @@
+using System.Numerics;
 using Stonewatch.Platform;
+using Stonewatch.Platform.Render;
 using Stonewatch.Platform.Ui;
 using Stonewatch.Services;
 
 namespace Stonewatch.Flow;
 
-/// <summary>The lobby, loaded on top of the battle screen between battles; the back key offers to quit while it is up.</summary>
+/// <summary>
+/// The lobby, loaded on top of the battle screen between battles: the four battle buttons along the foot, the other
+/// contents as round buttons in two columns on the right. The back key offers to quit while it is up.
+/// </summary>
 public static class LobbyScreen
 {
     public const string Name = "Lobby";
+
+    private const float content_diameter = 84f;
 
     private static readonly (string Name, string Sprite, int Text)[] battles =
     [
@@ -17,17 +24,47 @@ public static class LobbyScreen
         ("Btn_Dungeon", "button_blue", 162),
     ];
 
+    private static readonly (string Name, string Icon, int Text)[] contents =
+    [
+        ("Btn_Hero", "glyph_team", LobbyText.Heroes),
+        ("Btn_Inventory", "glyph_backpack", LobbyText.Inventory),
+        ("Btn_Shop", "glyph_shop", LobbyText.Shop),
+        ("Btn_Traning", "glyph_training", LobbyText.Training),
+        ("Btn_Dictionary", "glyph_spell_book", LobbyText.Codex),
+        ("Btn_CloudSave", "glyph_cloud_upload", LobbyText.CloudSave),
+        ("Btn_Explore", "glyph_castle", LobbyText.Explore),
+        ("Btn_ExploreReward", "glyph_gift", LobbyText.ExploreReward),
+    ];
+
     public static GameObject Build()
     {
         var root = new GameObject(Name);
         var ui = root.AddChild("Ui", new Widget { Anchor = WidgetAnchor.Stretch(AnchorTarget.Canvas) });
+        ui.AddChild("ClickGuard", new Sprite { color = new Color(0f, 0f, 0f, 0.4f), Interactive = true, Anchor = WidgetAnchor.Stretch(AnchorTarget.Canvas), Depth = 10 });
+        var lobby = new UI_Lobby();
         var menu = ui.AddChild("Menu", new Widget { Size = new(4 * 210f, 90f), Anchor = new WidgetAnchor { Target = AnchorTarget.Canvas, Bottom = 20f } });
         for (int i = 0; i < battles.Length; i++)
         {
             var (name, sprite, text) = battles[i];
-            UiParts.TextButton(menu, name, sprite, text, new(190f, 84f), new WidgetAnchor { Target = AnchorTarget.Parent, Left = i * 210f }, fontSize: 30f);
+            var button = UiParts.TextButton(menu, name, sprite, text, new(190f, 84f), new WidgetAnchor { Target = AnchorTarget.Parent, Left = i * 210f }, fontSize: 30f);
+            lobby.contentButtonList.Add(button.transform);
         }
-        root.AddComponent<UI_Lobby>();
+        var side = ui.AddChild("Content", new Sprite("panel_dark")
+        {
+            Kind = SpriteKind.Sliced,
+            color = new Color(1f, 1f, 1f, 0.55f),
+            Size = new(236f, 500f),
+            Anchor = new WidgetAnchor { Target = AnchorTarget.Canvas, Right = 14f, Top = 84f },
+        });
+        for (int i = 0; i < contents.Length; i++)
+        {
+            var (name, icon, text) = contents[i];
+            var position = new Vector2(i % 2 == 0 ? -56f : 56f, 180f - (i / 2) * 120f);
+            var button = UiParts.IconButton(side, name, icon, text, position, content_diameter);
+            button.Depth = 1;
+            lobby.contentButtonList.Add(button.transform);
+        }
+        root.AddComponent(lobby);
         return root;
     }
 }

@@ -1,77 +1,193 @@
-using Stonewatch.Battle;
+using System.Collections;
+using System.Numerics;
+using Stonewatch.Battle_UI;
 using Stonewatch.Data;
 using Stonewatch.Platform;
+using Stonewatch.Platform.Tweens;
 using Stonewatch.Platform.Ui;
 using Stonewatch.Services;
 
 namespace Stonewatch.Flow;
 
 /// <summary>
-/// The hub between battles, on top of the battle screen. Each battle button checks that a hero stands on the wall,
-/// then leaves the lobby for the fight; a lobby object navigates once.
+/// The hub between battles, on top of the battle screen: one button per content, each leaving the lobby for its
+/// screen. A lobby object navigates once; a battle content needs a hero on the wall, the inventory an item to show.
+/// Contents whose screens are not in the game yet say they are coming and leave the lobby as it is.
 /// </summary>
 public sealed class UI_Lobby : Behaviour
 {
-    private bool isClick;
+    public const string DungeonScreen = "Dungeon";
+    public const string HeroManagerScreen = "HeroManager";
+    public const string ShopScreen = "Shop";
+    public const string TraningScreen = "Traning";
+    public const string DictionaryScreen = "Dictionary";
 
-    public static UI_Lobby? instance => Runtime.Current.Instances.Get<UI_Lobby>();
+    // the turn of a button's flip-in: edge-on and tilted, then face-on
+    private const float flip_seconds = 0.2f;
+    private const float flip_tilt = -45f;
+    private const float flip_gap = 0.1f;
+
+    private Widget ClickGuard = null!;
+
+    /// <summary>The content buttons, in the order they flip into view.</summary>
+    public List<Transform> contentButtonList { get; } = [];
+
+    public bool isClick { get; private set; }
 
     public bool isReady { get; private set; }
+
+    public static UI_Lobby? instance => Runtime.Current.Instances.Get<UI_Lobby>();
 
     public override void Awake()
     {
         Runtime.Current.Instances.Register(this);
+        ClickGuard = Find<Widget>("Ui/ClickGuard");
+        ClickGuard.alpha = 0f;
+        // our 2D canvas has no turn about y: a button with its back to the viewer is one squeezed to nothing across
+        foreach (var button in contentButtonList)
+        {
+            button.localScale = new Vector3(0f, 1f, 1f);
+            button.localRotation = 0f;
+        }
         Find<Button>("Ui/Menu/Btn_Battle").Clicked += ClickBattleNormal;
         Find<Button>("Ui/Menu/Btn_Boss").Clicked += ClickBattleBoss;
         Find<Button>("Ui/Menu/Btn_BossRush").Clicked += ClickBattleBossRush;
         Find<Button>("Ui/Menu/Btn_Dungeon").Clicked += ClickDungeon;
+        Find<Button>("Ui/Content/Btn_Hero").Clicked += ClickManageHero;
+        Find<Button>("Ui/Content/Btn_Inventory").Clicked += ClickInventory;
+        Find<Button>("Ui/Content/Btn_Shop").Clicked += ClickShop;
+        Find<Button>("Ui/Content/Btn_Traning").Clicked += ClickTraning;
+        Find<Button>("Ui/Content/Btn_Dictionary").Clicked += ClickDictionary;
+        Find<Button>("Ui/Content/Btn_CloudSave").Clicked += ClickCloudSave;
+        Find<Button>("Ui/Content/Btn_Explore").Clicked += Click_Explore;
+        Find<Button>("Ui/Content/Btn_ExploreReward").Clicked += Click_ExploreReward;
     }
 
     public override void Start()
     {
         isClick = false;
+        StartCoroutine(FlipIn());
         isReady = true;
     }
 
     public bool CheckReady() => isReady && !isClick;
 
-    /// <summary>True when a hero stands on the wall; otherwise says so.</summary>
+    /// <summary>True when a hero stands on any of the ten wall positions; otherwise says so.</summary>
     public static bool CheckHeroCount()
     {
-        foreach (int hero in DataManager.playerData.BattleCharacters)
+        var deck = DataManager.playerData.BattleCharacters;
+        for (int i = 0; i < deck.Length; i++)
         {
-            if (hero >= 0)
+            if (deck[i] >= 0)
             {
                 return true;
             }
         }
-        MessageWindow.instance.ShowWindow(Texts.Message(15));
+        MessageWindow.instance.ShowWindow(Texts.Message(LobbyText.NoHero));
         return false;
     }
 
-    public void ClickBattleNormal() => Go(static () =>
+    /// <summary>Stage selection on the stage type and difficulty of the last normal stage started.</summary>
+    public void ClickBattleNormal()
     {
-        var player = DataManager.playerData;
-        Battle_Manager.instance.StartBattle(LobbyStages.Normal(player.NormalStageIndex).index, Math.Max(1, player.NormalStageRepeatCount));
-    });
+        if (CheckReady() && CheckHeroCount())
+        {
+            isClick = true;
+            var player = DataManager.playerData;
+            StartCoroutine(LoadStageManager(player.stageType, player.difficulty));
+        }
+    }
 
-    public void ClickBattleBoss() => Go(static () => Battle_Manager.instance.StartBattle(LobbyStages.Boss(DataManager.playerData.BossStageIndex).index, 1));
+    public void ClickBattleBoss() => OpenStages(StageData.StageType.Boss);
 
-    public void ClickBattleBossRush() => Go(static () => Battle_Manager.instance.StartBossRushBattle());
+    public void ClickBattleBossRush() => OpenStages(StageData.StageType.BossRush);
 
-    public void ClickDungeon() => Go(static () =>
-        Battle_Manager.instance.StartBattleDungeon(LobbyStages.DungeonOfToday(Runtime.Current.Device.DayOfWeek, DataManager.playerData.DungeonStageIndex).index));
+    public void ClickDungeon()
+    {
+        if (CheckReady() && CheckHeroCount() && ComingSoon.IsHere(DungeonScreen))
+        {
+            Leave(DungeonScreen);
+        }
+    }
+
+    /// <summary>Refused first when no unequipped item is owned, whether or not the lobby is ready.</summary>
+    public void ClickInventory()
+    {
+        var counts = UI_Battle_Manager.instance?.EquipAbleItemCountList;
+        if (counts is null || counts[0] + counts[1] + counts[2] == 0)
+        {
+            MessageWindow.instance.ShowWindow(Texts.Message(LobbyText.NoItem));
+            return;
+        }
+        if (CheckReady())
+        {
+            ComingSoon.Show();
+        }
+    }
+
+    public void ClickManageHero() => OpenScreen(HeroManagerScreen);
+
+    public void ClickShop() => OpenScreen(ShopScreen);
+
+    public void ClickTraning() => OpenScreen(TraningScreen);
+
+    public void ClickDictionary() => OpenScreen(DictionaryScreen);
+
+    /// <summary>A popup over the lobby, with no ready check; the cloud save comes with the game services.</summary>
+    public void ClickCloudSave() => ComingSoon.Show();
+
+    public void Click_Explore() => ComingSoon.Show();
+
+    public void Click_ExploreReward() => ComingSoon.Show();
 
     public void UnloadLobbyScene() => Screens.Unload(LobbyScreen.Name);
 
-    private void Go(Action start)
+    public IEnumerator LoadStageManager(StageData.StageType stageType) => LoadStageManager(stageType, StageData.Difficulty.Normal);
+
+    public IEnumerator LoadStageManager(StageData.StageType stageType, StageData.Difficulty difficulty)
     {
-        if (!CheckReady() || !CheckHeroCount())
+        yield return Screens.LoadAsync(UI_Stage_Manager.ScreenName, additive: true);
+        UI_Stage_Manager.instance!.ShowStageWindow(stageType, difficulty);
+        UnloadLobbyScene();
+    }
+
+    // boss and boss rush always open on Normal, whatever was chosen last
+    private void OpenStages(StageData.StageType stageType)
+    {
+        if (CheckReady() && CheckHeroCount())
         {
-            return;
+            isClick = true;
+            StartCoroutine(LoadStageManager(stageType));
         }
+    }
+
+    private void OpenScreen(string screen)
+    {
+        if (CheckReady() && ComingSoon.IsHere(screen))
+        {
+            Leave(screen);
+        }
+    }
+
+    private void Leave(string screen)
+    {
         isClick = true;
         UnloadLobbyScene();
-        start();
+        Screens.LoadAsync(screen, additive: true);
+    }
+
+    private IEnumerator FlipIn()
+    {
+        var gap = new WaitForSeconds(flip_gap);
+        foreach (var button in contentButtonList)
+        {
+            var face = button;
+            Tween.Rotate(face, flip_tilt, flip_seconds).LinkTo(face.gameObject).OnComplete(() =>
+            {
+                Tween.Scale(face, Vector3.One, flip_seconds, Ease.OutQuad).LinkTo(face.gameObject);
+                Tween.Rotate(face, 0f, flip_seconds, Ease.OutQuad).LinkTo(face.gameObject);
+            });
+            yield return gap;
+        }
     }
 }
