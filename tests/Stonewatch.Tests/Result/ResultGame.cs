@@ -4,6 +4,7 @@ using Stonewatch.Data;
 using Stonewatch.Platform.Ui;
 using Stonewatch.Services;
 using Stonewatch.Tests.Flow;
+using Stonewatch.Flow;
 using Stonewatch.Tests.Hosting;
 
 namespace Stonewatch.Tests.Result;
@@ -32,6 +33,8 @@ internal static class ResultGame
     public static void Win(this TestGame game, Action start)
     {
         bool? won = null;
+        // as the lobby does when it sends the player into a battle
+        game.Runtime.Screens.Unload(LobbyScreen.Name);
         Battle_Manager.instance.BattleEnded += result => won = result;
         start();
         game.StepUntil(() => StrikeAll(won), maxSeconds: 300f);
