@@ -13,6 +13,7 @@ internal static class ResultText
     public const int Rewards = 217;
     public const int Level = 218;
     public const int NewItem = 219;
+    public const int NoRewards = 220;
 
     /// <summary>Message: no boss tries left.</summary>
     public const int NoBossTries = 2;

@@ -14,7 +14,11 @@ namespace Stonewatch.Battle_UI;
 
 public sealed partial class UI_BattleResult
 {
+    private const float button_gap = 220f;
+    private const float no_icon_label_x = 20f;
+
     private Widget sprite_adButton = null!;
+    private Transform[] buttonRow = [];
     private Sprite sprite_adReward = null!;
     private Label label_adReward = null!;
     private Widget widget_AdReward = null!;
@@ -170,15 +174,17 @@ public sealed partial class UI_BattleResult
     private void InitADReward()
     {
         adRewardCount = new ResultRewards(money, jem, book, hammer).AdOffer(Stat, out adRewardType);
-        if (!isWin || adRewardCount <= 0)
+        bool offered = isWin && adRewardCount > 0;
+        sprite_adButton.alpha = offered ? 1f : 0f;
+        LayOutButtons(offered);
+        if (!offered)
         {
-            sprite_adButton.alpha = 0f;
             return;
         }
-        sprite_adButton.alpha = 1f;
         if (!VideoAd.CheckADReady())
         {
             label_adReward.Text = Texts.Ui(ResultText.NoVideo);
+            label_adReward.transform.localPosition = new Vector3(no_icon_label_x, 0f, 0f);
             sprite_adReward.alpha = 0f;
             return;
         }
@@ -198,6 +204,21 @@ public sealed partial class UI_BattleResult
         }
     }
 
+    // the row stays centred whether or not the video is offered
+    private void LayOutButtons(bool withVideo)
+    {
+        float gap = withVideo ? button_gap : button_gap * 1.1f;
+        float x = -(withVideo ? 1.5f : 1f) * gap;
+        foreach (var button in buttonRow)
+        {
+            if (button != sprite_adButton.transform || withVideo)
+            {
+                button.localPosition = new Vector3(x, 0f, 0f);
+                x += gap;
+            }
+        }
+    }
+
     private void AwakeButtons()
     {
         sprite_adButton = Find<Widget>("Buttons/Btn_AD");
@@ -209,6 +230,7 @@ public sealed partial class UI_BattleResult
         widget_Again_Boss = Find<Widget>("Buttons/Btn_Again/Again_Boss");
         label_Again_BossCount = Find<Label>("Buttons/Btn_Again/Again_Boss/Lbl_Count");
         label_Again_Boss = Find<Widget>("Buttons/Btn_Again/Lbl");
+        buttonRow = [Find<Button>("Buttons/Btn_OK").transform, Find<Button>("Buttons/Btn_Again").transform, sprite_adButton.transform, Find<Button>("Buttons/Btn_Damage").transform];
         Find<Button>("Buttons/Btn_OK").Clicked += ClickOK;
         Find<Button>("Buttons/Btn_Again").Clicked += PressAgain;
         Find<Button>("Buttons/Btn_AD").Clicked += ClickShowAD;

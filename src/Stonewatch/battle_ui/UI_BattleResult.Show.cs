@@ -109,6 +109,7 @@ public sealed partial class UI_BattleResult
         {
             count += row ? 1 : 0;
         }
+        noRewards.alpha = count == 0 ? 1f : 0f;
         float y = rows_centre_y + (count - 1) * row_gap * 0.5f;
         for (int i = 0; i < shown.Length; i++)
         {

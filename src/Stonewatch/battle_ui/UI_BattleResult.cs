@@ -35,6 +35,7 @@ public sealed partial class UI_BattleResult : Behaviour
     private Widget LoseMain = null!;
     private Widget widgetButton = null!;
     private Widget rewardPanel = null!;
+    private Widget noRewards = null!;
     private readonly Sprite[] rewardIcons = new Sprite[4];
     private readonly Label[] rewardLabels = new Label[4];
     private readonly Label[] clearLabels = new Label[4];
@@ -56,6 +57,7 @@ public sealed partial class UI_BattleResult : Behaviour
         LoseMain = Find<Widget>("LoseMain");
         widgetButton = Find<Widget>("Buttons");
         rewardPanel = Find<Widget>("Panel");
+        noRewards = Find<Widget>("Panel/Lbl_None");
         for (int i = 0; i < BattleResultScreen.Rows.Length; i++)
         {
             string currency = BattleResultScreen.Rows[i].Currency;
@@ -80,6 +82,8 @@ public sealed partial class UI_BattleResult : Behaviour
         }
         hud.widgetGoodsBattle.alpha = 0f;
         hud.widgetGoods.alpha = 1f;
+        // the wave counter stands where the currency bar comes back
+        hud.ShowBattleCount(false);
         if (DataManager.playerData.isAdOverView)
         {
             hud.HideAdDisplay();

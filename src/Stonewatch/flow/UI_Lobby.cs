@@ -22,9 +22,8 @@ public sealed class UI_Lobby : Behaviour
     public const string TraningScreen = "Traning";
     public const string DictionaryScreen = "Dictionary";
 
-    // the turn of a button's flip-in: edge-on and tilted, then face-on
-    private const float flip_seconds = 0.2f;
-    private const float flip_tilt = -45f;
+    // a button's flip-in: two turns of 0.2 s, one button every 0.1 s
+    private const float flip_seconds = 0.4f;
     private const float flip_gap = 0.1f;
 
     private Widget ClickGuard = null!;
@@ -43,11 +42,11 @@ public sealed class UI_Lobby : Behaviour
         Runtime.Current.Instances.Register(this);
         ClickGuard = Find<Widget>("Ui/ClickGuard");
         ClickGuard.alpha = 0f;
-        // our 2D canvas has no turn about y: a button with its back to the viewer is one squeezed to nothing across
+        // the canvas has no turn about y, and text squeezes only with the whole button: a button turned away is one
+        // scaled to nothing, and it flips in by growing back
         foreach (var button in contentButtonList)
         {
-            button.localScale = new Vector3(0f, 1f, 1f);
-            button.localRotation = 0f;
+            button.localScale = Vector3.Zero;
         }
         Find<Button>("Ui/Menu/Btn_Battle").Clicked += ClickBattleNormal;
         Find<Button>("Ui/Menu/Btn_Boss").Clicked += ClickBattleBoss;
@@ -181,12 +180,7 @@ public sealed class UI_Lobby : Behaviour
         var gap = new WaitForSeconds(flip_gap);
         foreach (var button in contentButtonList)
         {
-            var face = button;
-            Tween.Rotate(face, flip_tilt, flip_seconds).LinkTo(face.gameObject).OnComplete(() =>
-            {
-                Tween.Scale(face, Vector3.One, flip_seconds, Ease.OutQuad).LinkTo(face.gameObject);
-                Tween.Rotate(face, 0f, flip_seconds, Ease.OutQuad).LinkTo(face.gameObject);
-            });
+            Tween.Scale(button, Vector3.One, flip_seconds, Ease.OutBack).LinkTo(button.gameObject);
             yield return gap;
         }
     }

@@ -18,19 +18,18 @@ public sealed class LobbyTests
     private const string shop = "Lobby/Ui/Content/Btn_Shop";
 
     [Fact]
-    public void The_content_buttons_flip_into_view_one_after_another_and_end_face_on()
+    public void The_content_buttons_grow_into_view_one_after_another()
     {
         using var game = InLobby(settle: false);
         var first = game.Object(battle).transform;
         var last = game.Object("Lobby/Ui/Content/Btn_ExploreReward").transform;
-        Assert.Equal(0f, last.localScale.X);
+        Assert.Equal(Vector3.Zero, last.localScale);
 
         game.Step(2.5f);
 
         foreach (var button in UI_Lobby.instance!.contentButtonList)
         {
             Assert.Equal(Vector3.One, button.localScale);
-            Assert.Equal(0f, button.localRotation, 3);
         }
         Assert.Equal(12, UI_Lobby.instance.contentButtonList.Count);
         Assert.Same(first, UI_Lobby.instance.contentButtonList[0]);
