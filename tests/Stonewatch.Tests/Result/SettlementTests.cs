@@ -1,3 +1,4 @@
+using System.Globalization;
 using Stonewatch.Battle;
 using Stonewatch.Battle_UI;
 using Stonewatch.Data;
@@ -26,7 +27,7 @@ public sealed class SettlementTests
         {
             Assert.Equal(before[i] + kills[i] + waves * clear[i], after[i]);
         }
-        Assert.Equal(after[0].ToString("N0", System.Globalization.CultureInfo.InvariantCulture), game.Text("Battle/Ui/Goods/Lbl_Money"));
+        Assert.Equal(after[0].ToString("N0", CultureInfo.InvariantCulture), game.Text("Battle/Ui/Goods/Lbl_Money"));
     }
 
     [Fact]
@@ -41,6 +42,7 @@ public sealed class SettlementTests
         var stat = battle.BattleStat;
         game.StepUntil(() => Character_Manager.instance.SpawnedEnemyList.Count > 0, maxSeconds: 20f);
         Character_Manager.instance.SpawnedEnemyList[0].Damage(long.MaxValue / 4, false);
+        // the first stage pays no hammers per kill: some are collected here to see them forfeited
         stat.totalHammer = 7;
         game.Step(0.5f);
         game.Click(ResultGame.Pause);
@@ -88,4 +90,31 @@ public sealed class SettlementTests
         Assert.Equal(paid, ResultGame.Goods());
         Assert.Equal(tries - 1, DataManager.playerData.BossCount);
     }
+
+    [Fact]
+    public void A_row_with_a_clear_bonus_ends_on_the_ungrouped_sum_and_an_empty_row_collapses_at_once()
+    {
+        using var game = ResultGame.InLobby();
+        game.Win(() =>
+        {
+            Battle_Manager.instance.StartBattle(1001, 1);
+            var stat = Battle_Manager.instance.BattleStat;
+            stat.clearMoney = 5000;
+            stat.clearJem = stat.clearBook = stat.clearHammer = 0;
+        });
+        var stat = Battle_Manager.instance.BattleStat;
+        Assert.Equal(stat.totalMoney.ToString("N0", CultureInfo.InvariantCulture), game.Text(Row("Money")));
+
+        // banner 2 s + 1 s, the gold row 0.2 s + 0.5 s; the three empty rows add nothing
+        game.Step(3.5f);
+        Assert.Equal(0f, game.Find<Widget>("BattleResult/Buttons").alpha);
+        game.Step(0.4f);
+        Assert.True(game.Find<Widget>("BattleResult/Buttons").alpha > 0f);
+
+        Assert.Equal((stat.totalMoney + 5000).ToString(CultureInfo.InvariantCulture), game.Text(Row("Money")));
+        Assert.Equal(0f, game.Find<Widget>("BattleResult/Panel/Spr_Money/Lbl_ClearMoney").alpha);
+        Assert.Equal(System.Numerics.Vector3.Zero, game.Object("BattleResult/Panel/Spr_Jem").transform.localScale);
+    }
+
+    private static string Row(string currency) => $"BattleResult/Panel/Spr_{currency}/Lbl_{currency}";
 }
