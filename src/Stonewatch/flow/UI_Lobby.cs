@@ -16,7 +16,6 @@ namespace Stonewatch.Flow;
 /// </summary>
 public sealed class UI_Lobby : Behaviour
 {
-    public const string DungeonScreen = "Dungeon";
     public const string HeroManagerScreen = "HeroManager";
     public const string ShopScreen = "Shop";
     public const string TraningScreen = "Traning";
@@ -103,9 +102,9 @@ public sealed class UI_Lobby : Behaviour
 
     public void ClickDungeon()
     {
-        if (CheckReady() && CheckHeroCount() && ComingSoon.IsHere(DungeonScreen))
+        if (CheckReady() && CheckHeroCount())
         {
-            Leave(DungeonScreen);
+            Leave(UI_DungeonManager.ScreenName);
         }
     }
 

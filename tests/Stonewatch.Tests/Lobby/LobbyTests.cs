@@ -111,7 +111,6 @@ public sealed class LobbyTests
 
     // every content whose screen is not in the game yet
     [Theory]
-    [InlineData("Lobby/Ui/Menu/Btn_Dungeon")]
     [InlineData("Lobby/Ui/Content/Btn_Hero")]
     [InlineData(inventory)]
     [InlineData(shop)]
@@ -134,9 +133,18 @@ public sealed class LobbyTests
         Assert.True(UI_Lobby.instance!.CheckReady());
     }
 
+    [Fact]
+    public void The_dungeon_button_opens_the_dungeon_menu_in_place_of_the_lobby()
+    {
+        using var game = InLobby();
+        game.Click("Lobby/Ui/Menu/Btn_Dungeon");
+        game.StepUntil(() => game.IsLoaded(UI_DungeonManager.ScreenName), maxSeconds: 2f);
+        Assert.False(game.IsLoaded(LobbyScreen.Name));
+    }
+
     [Theory]
-    [InlineData("Lobby/Ui/Menu/Btn_Dungeon", UI_Lobby.DungeonScreen)]   // once the dungeon entry is in the game
-    [InlineData(shop, UI_Lobby.ShopScreen)]                             // once the shop is
+    [InlineData(shop, UI_Lobby.ShopScreen)]                                  // once the shop is in the game
+    [InlineData("Lobby/Ui/Content/Btn_Hero", UI_Lobby.HeroManagerScreen)]    // once the hero roster is
     public void A_content_whose_screen_is_in_the_game_opens_it_in_place_of_the_lobby(string button, string screen)
     {
         using var game = InLobby();
