@@ -166,6 +166,7 @@ public sealed partial class UI_BattleResult
         }
         Character_Manager.instance.DelOldCharacter();
         Bullet_Manager.instance.RemoveOldObject();
+        BulletFX_Manager.instance.RemoveOldObject();
         UI_Battle_Wall_HP.instance?.Init();
         SetHeroesDown(false);
     }
