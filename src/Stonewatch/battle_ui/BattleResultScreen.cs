@@ -15,9 +15,6 @@ public static class BattleResultScreen
 {
     public const string Name = "BattleResult";
 
-    /// <summary>Above the battle and the lobby, below the shared windows.</summary>
-    public const int Depth = 100;
-
     internal static readonly (string Currency, string Icon)[] Rows =
         [("Money", "currency_gold"), ("Jem", "currency_gem"), ("Book", "currency_book"), ("Hammer", "currency_hammer")];
 
@@ -27,7 +24,8 @@ public static class BattleResultScreen
     public static GameObject Build()
     {
         var root = new GameObject(Name);
-        root.AddComponent(new Widget { Anchor = WidgetAnchor.Stretch(AnchorTarget.Canvas), Depth = Depth });
+        // no depth of its own: loaded after the battle it draws over it, and what it opens (the ranking) draws over it
+        root.AddComponent(new Widget { Anchor = WidgetAnchor.Stretch(AnchorTarget.Canvas) });
         root.AddChild("ClickGuard", new Sprite { color = new Color(0f, 0f, 0f, 0.5f), Interactive = true, Anchor = WidgetAnchor.Stretch(AnchorTarget.Canvas) });
         Banner(root, "VictoryMain", "frame_banner_gold", ResultText.Victory, gold);
         Banner(root, "LoseMain", "frame_banner_red", ResultText.Defeat, parchment);

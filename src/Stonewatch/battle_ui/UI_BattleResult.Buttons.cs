@@ -149,11 +149,11 @@ public sealed partial class UI_BattleResult
     /// <summary>The damage ranking over the result; a click while it is open or opening does nothing.</summary>
     public void ClickShowDamage()
     {
-        if (isLeaving || Screens.IsLoaded(damage_rank_screen) || Screens.IsLoading(damage_rank_screen) || !ComingSoon.IsHere(damage_rank_screen))
+        if (isLeaving || Screens.IsLoaded(DamageRankScreen.Name) || Screens.IsLoading(DamageRankScreen.Name))
         {
             return;
         }
-        Screens.LoadAsync(damage_rank_screen, additive: true);
+        Screens.LoadAsync(DamageRankScreen.Name, additive: true);
     }
 
     /// <summary>The field after a battle: enemies, shots and the boss bar gone, the wall's bar full, fallen heroes up.</summary>

@@ -17,8 +17,6 @@ namespace Stonewatch.Battle_UI;
 /// </summary>
 public sealed partial class UI_BattleResult : Behaviour
 {
-    private const string damage_rank_screen = "DamageRank";
-
     public long money;
     public long jem;
     public long book;

@@ -109,35 +109,23 @@ public sealed class ResultButtonTests
     }
 
     [Fact]
-    public void The_damage_ranking_opens_once_however_fast_it_is_pressed()
+    public void The_damage_ranking_opens_once_however_fast_it_is_pressed_and_again_after_it_is_closed()
     {
         using var game = ResultGame.InLobby();
-        int built = 0;
-        game.Runtime.Screens.Register("DamageRank", () =>
-        {
-            built++;
-            return new GameObject("DamageRank");
-        });
+        int opened = 0;
+        game.Runtime.Screens.Loaded += name => opened += name == DamageRankScreen.Name ? 1 : 0;
         game.Win(() => Battle_Manager.instance.StartBattle(1001, 1));
         game.UntilButtons();
 
         game.Runtime.Ui.Click(ResultGame.Damage);
         game.Runtime.Ui.Click(ResultGame.Damage);
         game.Step(0.5f);
-        game.Click(ResultGame.Damage);
-
-        Assert.Equal(1, built);
-        Assert.True(game.IsLoaded("DamageRank"));
+        Assert.Equal(1, opened);
         Assert.True(game.IsLoaded(BattleResultScreen.Name));
-    }
 
-    [Fact]
-    public void The_damage_ranking_says_it_is_coming_while_its_screen_is_not_in_the_game()
-    {
-        using var game = ResultGame.InLobby();
-        game.Win(() => Battle_Manager.instance.StartBattle(1001, 1));
-        game.UntilButtons();
+        game.Click("DamageRank/Ui/Spr_Window/Btn_Close");
         game.Click(ResultGame.Damage);
-        Assert.Equal(ResultGame.MessageText(Stonewatch.Services.ComingSoon.MessageKey), game.Message());
+        game.Step(0.5f);
+        Assert.Equal(2, opened);
     }
 }

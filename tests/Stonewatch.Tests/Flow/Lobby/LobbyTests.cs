@@ -8,7 +8,7 @@ using Stonewatch.Services;
 using Stonewatch.Tests.Flow;
 using Stonewatch.Tests.Hosting;
 
-namespace Stonewatch.Tests.Lobby;
+namespace Stonewatch.Tests.Flow.Lobby;
 
 public sealed class LobbyTests
 {
