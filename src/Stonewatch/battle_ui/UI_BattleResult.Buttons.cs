@@ -159,6 +159,7 @@ public sealed partial class UI_BattleResult
     /// <summary>The field after a battle: enemies, shots and the boss bar gone, the wall's bar full, fallen heroes up.</summary>
     public void ClearBattleGabage()
     {
+        HideClock();
         if (UI_Battle_Manager.instance is { } hud)
         {
             hud.ShowBattleCount(false);
