@@ -156,10 +156,13 @@ public sealed partial class UI_BattleResult
         Screens.LoadAsync(DamageRankScreen.Name, additive: true);
     }
 
-    /// <summary>The field after a battle: enemies, shots and the boss bar gone, the wall's bar full, fallen heroes up.</summary>
+    /// <summary>The field after a battle: the clock, enemies, shots and the boss bar gone, the wall's bar full, fallen heroes up.</summary>
     public void ClearBattleGabage()
     {
-        HideClock();
+        if (UI_Timer.instance is { } timer)
+        {
+            timer.label_Time.alpha = 0f;
+        }
         if (UI_Battle_Manager.instance is { } hud)
         {
             hud.ShowBattleCount(false);

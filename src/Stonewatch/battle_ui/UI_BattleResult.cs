@@ -80,9 +80,8 @@ public sealed partial class UI_BattleResult : Behaviour
         }
         hud.widgetGoodsBattle.alpha = 0f;
         hud.widgetGoods.alpha = 1f;
-        // the wave counter and the clock stand where the currency bar comes back
+        // the wave counter stands where the currency bar comes back; the clock keeps the battle's time beside it
         hud.ShowBattleCount(false);
-        HideClock();
         if (DataManager.playerData.isAdOverView)
         {
             hud.HideAdDisplay();
@@ -150,14 +149,6 @@ public sealed partial class UI_BattleResult : Behaviour
         goods.UpdateJem(jem);
         goods.UpdateBook(book);
         goods.UpdateHammer(hammer);
-    }
-
-    private static void HideClock()
-    {
-        if (UI_Timer.instance is { } timer)
-        {
-            timer.label_Time.alpha = 0f;
-        }
     }
 
     private static string Grouped(long value) => value.ToString("N0", CultureInfo.InvariantCulture);

@@ -25,6 +25,7 @@ public sealed class ResultButtonTests
         Assert.Equal(DataManager.instance.systemConst.GetConst("BossCount"), DataManager.playerData.BossCount);
         Assert.Equal(BattleState.Ready, Battle_Manager.instance.battleState);
         Assert.Empty(Character_Manager.instance.SpawnedEnemyList);
+        Assert.False(UI_Timer.instance!.label_Time.IsVisible, "the clock leaves with the battle");
     }
 
     [Fact]
