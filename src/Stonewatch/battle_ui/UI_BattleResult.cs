@@ -79,7 +79,7 @@ public sealed partial class UI_BattleResult : Behaviour
             return;
         }
         hud.widgetGoodsBattle.alpha = 0f;
-        hud.widgetGoods.alpha = 1f;
+        hud.ShowGoods();
         // the wave counter stands where the currency bar comes back; the clock keeps the battle's time beside it
         hud.ShowBattleCount(false);
         if (DataManager.playerData.isAdOverView)

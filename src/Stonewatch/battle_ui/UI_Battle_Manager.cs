@@ -27,6 +27,7 @@ public sealed partial class UI_Battle_Manager : Behaviour
     public Widget panel_BattleStop = null!;
     public Widget sprite_Setting = null!;
     public Widget widgetGoods = null!;
+    private Widget wallBar = null!;
     public int selectHaveCharacterIndex = PlayerData.NoHero;
 
     /// <summary>Unequipped items owned, by type: [0] weapons, [1] helmets, [2] armor.</summary>
@@ -47,13 +48,14 @@ public sealed partial class UI_Battle_Manager : Behaviour
         panel_BattleStop = Find<Widget>("Ui/Hud/Panel_BattleStop");
         sprite_Setting = Find<Widget>("Ui/Btn_Setting");
         widgetGoods = Find<Widget>("Ui/Goods");
+        wallBar = Find<Widget>("Ui/WallHP");
         AwakeGoods();
         AwakeSpeed();
         Find<Button>("Ui/Btn_Setting").Clicked += ClickSetting;
         Find<Button>("Ui/Hud/Btn_BattleStop").Clicked += ClickBattleStop;
         Find<Button>("Ui/Hud/Panel_BattleStop/Spr_Window/Btn_Continue").Clicked += Click_BattleContinue;
         Find<Button>("Ui/Hud/Panel_BattleStop/Spr_Window/Btn_Exit").Clicked += Click_BattleExit;
-        foreach (var hidden in new[] { BattleStart, BattleReady, widgetGoodsBattle, sprite_BossHP, label_BattleCount, widget_ButtonBattleStop, panel_BattleStop })
+        foreach (var hidden in new[] { BattleStart, BattleReady, widgetGoodsBattle, sprite_BossHP, label_BattleCount, widget_ButtonBattleStop, panel_BattleStop, wallBar })
         {
             hidden.alpha = 0f;
         }
@@ -108,17 +110,25 @@ public sealed partial class UI_Battle_Manager : Behaviour
 
     public void HideBoss() => sprite_BossHP.alpha = 0f;
 
-    /// <summary>The currency bar and settings button give way to the battle HUD.</summary>
+    /// <summary>The currency bar and settings button give way to the battle HUD and its wall bar.</summary>
     public void HideLobbyControls()
     {
         widgetGoods.alpha = 0f;
         sprite_Setting.alpha = 0f;
+        wallBar.alpha = 1f;
+    }
+
+    /// <summary>The currency bar takes the top of the screen back; the wall bar, which shares it, steps aside.</summary>
+    public void ShowGoods()
+    {
+        widgetGoods.alpha = 1f;
+        wallBar.alpha = 0f;
     }
 
     /// <summary>The lobby's controls come back once a battle is over.</summary>
     public void ShowLobbyControls()
     {
-        widgetGoods.alpha = 1f;
+        ShowGoods();
         sprite_Setting.alpha = 1f;
         widgetGoodsBattle.alpha = 0f;
         widget_ButtonBattleStop.alpha = 0f;
