@@ -39,8 +39,9 @@ public static class BattleHud
         var frame = hud.AddChild("BossBar", new Sprite("panel_dark")
         {
             Kind = SpriteKind.Sliced,
-            Size = new(640f, 70f),
-            Anchor = new WidgetAnchor { Target = AnchorTarget.Canvas, Top = 8f },
+            Size = new(600f, 70f),
+            // below the wall bar and the clock, so narrow windows keep all three apart
+            Anchor = new WidgetAnchor { Target = AnchorTarget.Canvas, Top = 78f },
         });
         frame.AddChild("Lbl_Boss", new Label
         {
@@ -55,7 +56,7 @@ public static class BattleHud
             BackgroundSprite = "bar_bg",
             ForegroundSprite = "bar_fill_red",
             Sliced = true,
-            Size = new(600f, 24f),
+            Size = new(560f, 24f),
             Depth = 1,
             Anchor = new WidgetAnchor { Target = AnchorTarget.Parent, Bottom = 10f },
         });
