@@ -15,7 +15,8 @@ public static class BattleHud
 
     public static GameObject Build(GameObject ui)
     {
-        var hud = ui.AddChild("Hud", new Widget { Anchor = WidgetAnchor.Stretch(AnchorTarget.Canvas) });
+        // above the floating numbers, so the pause panel and banners are never drawn under a rising number
+        var hud = ui.AddChild("Hud", new Widget { Anchor = WidgetAnchor.Stretch(AnchorTarget.Canvas), Depth = 10 });
         hud.AddChild("Lbl_BattleCount", new Label
         {
             FontSize = 30f,
