@@ -13,7 +13,39 @@ public abstract class Behaviour : Component
 
     internal bool LoopStarted { get; set; }
     internal bool LoopLive { get; set; }
-    internal int LoopSlot { get; set; } = -1;
+
+    /// <summary>The per-frame callbacks this behaviour's class overrides.</summary>
+    internal LoopCallbacks Callbacks { get; }
+
+    // places in the world's callback lists, -1 when not listed
+    private int fixedSlot = -1;
+    private int updateSlot = -1;
+    private int lateSlot = -1;
+
+    protected Behaviour() => Callbacks = LoopCallbacksOf.Type(GetType());
+
+    internal int LoopSlotOf(LoopCallbacks callback) => callback switch
+    {
+        LoopCallbacks.FixedUpdate => fixedSlot,
+        LoopCallbacks.Update => updateSlot,
+        _ => lateSlot,
+    };
+
+    internal void SetLoopSlot(LoopCallbacks callback, int slot)
+    {
+        switch (callback)
+        {
+            case LoopCallbacks.FixedUpdate:
+                fixedSlot = slot;
+                break;
+            case LoopCallbacks.Update:
+                updateSlot = slot;
+                break;
+            default:
+                lateSlot = slot;
+                break;
+        }
+    }
 
     /// <summary>An enabled behaviour on an active object gets its callbacks.</summary>
     public bool enabled
@@ -76,6 +108,6 @@ public abstract class Behaviour : Component
         base.ResetForCopy();
         LoopStarted = false;
         LoopLive = false;
-        LoopSlot = -1;
+        fixedSlot = updateSlot = lateSlot = -1;
     }
 }

@@ -8,10 +8,11 @@ public sealed class World
 {
     private readonly Runtime runtime;
     private readonly List<GameObject> roots = new();
-    private readonly List<Behaviour?> live = new();
+    private readonly CallbackList fixedUpdates = new(LoopCallbacks.FixedUpdate);
+    private readonly CallbackList updates = new(LoopCallbacks.Update);
+    private readonly CallbackList lateUpdates = new(LoopCallbacks.LateUpdate);
     private readonly List<Behaviour> pendingStarts = new();
     private readonly List<GameObject> destroyQueue = new();
-    private int holes;
     private int iterating;
 
     internal World(Runtime runtime) => this.runtime = runtime;
@@ -142,8 +143,9 @@ public sealed class World
         behaviour.LoopLive = shouldBeLive;
         if (shouldBeLive)
         {
-            behaviour.LoopSlot = live.Count;
-            live.Add(behaviour);
+            ListIn(behaviour, fixedUpdates);
+            ListIn(behaviour, updates);
+            ListIn(behaviour, lateUpdates);
             if (!behaviour.LoopStarted)
             {
                 pendingStarts.Add(behaviour);
@@ -152,12 +154,9 @@ public sealed class World
         }
         else
         {
-            if (behaviour.LoopSlot >= 0 && behaviour.LoopSlot < live.Count && ReferenceEquals(live[behaviour.LoopSlot], behaviour))
-            {
-                live[behaviour.LoopSlot] = null;
-                holes++;
-            }
-            behaviour.LoopSlot = -1;
+            ListOut(behaviour, fixedUpdates);
+            ListOut(behaviour, updates);
+            ListOut(behaviour, lateUpdates);
             Guard(behaviour, "OnDisable", static b => ((Behaviour)b).OnDisable());
             CompactIfIdle();
         }
@@ -180,11 +179,11 @@ public sealed class World
     internal void RunFixedUpdate()
     {
         iterating++;
-        int count = live.Count;
-        for (int i = 0; i < count && i < live.Count; i++)
+        var list = fixedUpdates;
+        int count = list.Count;
+        for (int i = 0; i < count && i < list.Count; i++)
         {
-            var b = live[i];
-            if (b is { LoopLive: true, LoopStarted: true })
+            if (list[i] is { LoopLive: true, LoopStarted: true } b)
             {
                 try
                 {
@@ -202,11 +201,11 @@ public sealed class World
     internal void RunUpdate()
     {
         iterating++;
-        int count = live.Count;
-        for (int i = 0; i < count && i < live.Count; i++)
+        var list = updates;
+        int count = list.Count;
+        for (int i = 0; i < count && i < list.Count; i++)
         {
-            var b = live[i];
-            if (b is { LoopLive: true, LoopStarted: true })
+            if (list[i] is { LoopLive: true, LoopStarted: true } b)
             {
                 try
                 {
@@ -224,11 +223,11 @@ public sealed class World
     internal void RunLateUpdate()
     {
         iterating++;
-        int count = live.Count;
-        for (int i = 0; i < count && i < live.Count; i++)
+        var list = lateUpdates;
+        int count = list.Count;
+        for (int i = 0; i < count && i < list.Count; i++)
         {
-            var b = live[i];
-            if (b is { LoopLive: true, LoopStarted: true })
+            if (list[i] is { LoopLive: true, LoopStarted: true } b)
             {
                 try
                 {
@@ -358,20 +357,29 @@ public sealed class World
 
     private void CompactIfIdle()
     {
-        if (iterating > 0 || holes < 32 || holes * 4 < live.Count)
+        if (iterating > 0)
         {
             return;
         }
-        int write = 0;
-        for (int read = 0; read < live.Count; read++)
+        fixedUpdates.Compact();
+        updates.Compact();
+        lateUpdates.Compact();
+    }
+
+    // a behaviour is listed only for the callbacks its class overrides, so passes skip the empty ones
+    private static void ListIn(Behaviour behaviour, CallbackList list)
+    {
+        if ((behaviour.Callbacks & list.Callback) != 0)
         {
-            if (live[read] is { } b)
-            {
-                b.LoopSlot = write;
-                live[write++] = b;
-            }
+            list.Add(behaviour);
         }
-        live.RemoveRange(write, live.Count - write);
-        holes = 0;
+    }
+
+    private static void ListOut(Behaviour behaviour, CallbackList list)
+    {
+        if ((behaviour.Callbacks & list.Callback) != 0)
+        {
+            list.Remove(behaviour);
+        }
     }
 }
