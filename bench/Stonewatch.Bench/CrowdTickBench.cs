@@ -4,9 +4,10 @@ using Stonewatch.Battle;
 namespace Stonewatch.Bench;
 
 /// <summary>
-/// One frame (1/60 s) of a crowded battle: 300 enemies taken from the pool and striking the wall, and 1000 heroes' shots
-/// in flight toward them, slowed so that none lands while measured (the heroes themselves hold their fire). The trigger
-/// pass, the enemies' routines and the shots' tweens dominate. The goal is under 1 ms.
+/// One frame (1/60 s) of a crowded battle: 300 enemies taken from the pool, standing at their lines and striking the
+/// wall, and 1000 heroes' shots in flight at them. Each frame tops the shots up to 1000 again, about as many as landed,
+/// so the measure holds launches and hits as well as flights. The heroes hold their own fire and the enemies cannot fall.
+/// The goal is under 1 ms.
 /// </summary>
 [MemoryDiagnoser]
 public class CrowdTickBench
@@ -14,10 +15,10 @@ public class CrowdTickBench
     private const int enemies = 300;
     private const int shots = 1000;
 
-    // world units per second: a shot crosses the field in hours
-    private const float crawl = 0.01f;
-
     private HeadlessBattle battle = null!;
+    private List<PlayerCharacter> heroes = null!;
+    private List<PlayerCharacter> targets = null!;
+    private int next;
 
     [GlobalSetup]
     public void Setup()
@@ -27,7 +28,7 @@ public class CrowdTickBench
         // the opening's banners take about two seconds; the first waves' spawns stop with it
         battle.Run(seconds: 3f);
         battle.Battle.StopAllCoroutines();
-        var heroes = battle.HoldHeroesFire();
+        heroes = battle.HoldHeroesFire();
         var characters = Character_Manager.instance;
         var points = characters.EnemySpawnPositionList;
         for (int i = battle.Enemies; i < enemies; i++)
@@ -35,30 +36,31 @@ public class CrowdTickBench
             points[i % points.Count].EnemySpawn();
         }
         battle.MakeEnemiesStand();
-        var bullets = Bullet_Manager.instance;
-        foreach (var template in bullets.ObjectList)
+        targets = characters.SpawnedEnemyList;
+        // the enemies reach their lines, and the shots' and effects' pools grow to what the load needs
+        for (int i = 0; i < 300; i++)
         {
-            template.GetRequiredComponent<Bullet>().Speed = crawl;
+            OneFrame();
         }
-        foreach (var pool in bullets.PoolList)
-        {
-            for (int i = 0; i < pool.ChildCount; i++)
-            {
-                pool.GetChild(i).GetRequiredComponent<Bullet>().Speed = crawl;
-            }
-        }
-        var targets = characters.SpawnedEnemyList;
-        for (int i = 0; i < shots; i++)
-        {
-            bullets.SpawnBullet(0f, heroes[i % heroes.Count], targets[i % targets.Count], isSlash: false, count: 1, isUseSkillBullet: false,
-                damageRate: 100, isThrough: false, throughCount: 0, isKnockback: false, knockbackDistance: 0);
-        }
-        // the enemies reach their line and the shots take off
-        battle.Run(seconds: 3f);
     }
 
     [Benchmark]
-    public void OneFrame() => battle.Tick();
+    public void OneFrame()
+    {
+        battle.Tick();
+        int flying = 0;
+        foreach (var enemy in targets)
+        {
+            flying += enemy.bulletList.Count;
+        }
+        var bullets = Bullet_Manager.instance;
+        for (; flying < shots; flying++)
+        {
+            next++;
+            bullets.SpawnBullet(0f, heroes[next % heroes.Count], targets[next % targets.Count], isSlash: false, count: 1, isUseSkillBullet: false,
+                damageRate: 100, isThrough: false, throughCount: 0, isKnockback: false, knockbackDistance: 0);
+        }
+    }
 
     [GlobalCleanup]
     public void Cleanup() => battle.Dispose();

@@ -103,11 +103,38 @@ public abstract class Behaviour : Component
 
     public void StopAllCoroutines() => Runtime.Current.Coroutines.StopAll(this);
 
+    // this behaviour's running coroutines, so stopping them all never scans every coroutine of the game
+    private List<Coroutine>? running;
+
+    internal void AddRunning(Coroutine coroutine)
+    {
+        running ??= new List<Coroutine>();
+        coroutine.OwnerSlot = running.Count;
+        running.Add(coroutine);
+    }
+
+    internal void RemoveRunning(Coroutine coroutine)
+    {
+        int slot = coroutine.OwnerSlot;
+        if (running is null || slot < 0 || slot >= running.Count || !ReferenceEquals(running[slot], coroutine))
+        {
+            return;
+        }
+        int last = running.Count - 1;
+        running[slot] = running[last];
+        running[slot].OwnerSlot = slot;
+        running.RemoveAt(last);
+        coroutine.OwnerSlot = -1;
+    }
+
+    internal Coroutine? LastRunning() => running is { Count: > 0 } list ? list[^1] : null;
+
     internal override void ResetForCopy()
     {
         base.ResetForCopy();
         LoopStarted = false;
         LoopLive = false;
         fixedSlot = updateSlot = lateSlot = -1;
+        running = null;
     }
 }

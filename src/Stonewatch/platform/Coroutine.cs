@@ -31,6 +31,9 @@ public sealed class Coroutine : IYieldInstruction
     internal IYieldInstruction? Instruction { get; set; }
     internal int Slot { get; set; } = -1;
 
+    /// <summary>Place in its owner's list of running coroutines, -1 when not running.</summary>
+    internal int OwnerSlot { get; set; } = -1;
+
     /// <summary>Frame and fixed step on which the current wait began; a wait never ends on the frame or step it began.</summary>
     internal int WaitFrame { get; set; }
     internal long WaitStep { get; set; }
@@ -64,6 +67,7 @@ public sealed class CoroutineScheduler
         }
         coroutine.Slot = running.Count;
         running.Add(coroutine);
+        owner.AddRunning(coroutine);
         Advance(coroutine);
         return coroutine;
     }
@@ -82,17 +86,16 @@ public sealed class CoroutineScheduler
             holes++;
         }
         coroutine.Slot = -1;
+        coroutine.Owner.RemoveRunning(coroutine);
         Compact();
     }
 
     internal void StopAll(Behaviour owner)
     {
-        for (int i = 0; i < running.Count; i++)
+        // newest first, so each stop takes the last of the owner's list
+        for (var c = owner.LastRunning(); c is not null; c = owner.LastRunning())
         {
-            if (running[i] is { } c && ReferenceEquals(c.Owner, owner))
-            {
-                Stop(c);
-            }
+            Stop(c);
         }
     }
 
