@@ -29,7 +29,10 @@ public sealed class BattleLog
         Count = 0;
     }
 
-    /// <summary>One event with two numbers (who, how much), recorded without building text unless the text is kept.</summary>
+    /// <summary>
+    /// One event: its step, its kind ("spawn", "attack", "hit", "crit", "kill", "wall") and two numbers (who, how much),
+    /// recorded without building text unless the text is kept.
+    /// </summary>
     public void Record(long step, string kind, long who, long amount)
     {
         Count++;
@@ -42,22 +45,6 @@ public sealed class BattleLog
         {
             text.Append(step.ToString(CultureInfo.InvariantCulture)).Append(' ').Append(kind).Append(' ')
                 .Append(who.ToString(CultureInfo.InvariantCulture)).Append(' ').Append(amount.ToString(CultureInfo.InvariantCulture)).Append('\n');
-        }
-    }
-
-    /// <summary>One event: its step, its kind ("spawn", "attack", "hit", "kill", "wall") and its details.</summary>
-    public void Record(long step, string kind, string details)
-    {
-        Count++;
-        Mix(step.ToString(CultureInfo.InvariantCulture));
-        Mix(" ");
-        Mix(kind);
-        Mix(" ");
-        Mix(details);
-        Mix("\n");
-        if (KeepText)
-        {
-            text.Append(step.ToString(CultureInfo.InvariantCulture)).Append(' ').Append(kind).Append(' ').Append(details).Append('\n');
         }
     }
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Stonewatch.Battle_UI;
 using Stonewatch.Data;
@@ -28,7 +27,8 @@ public sealed partial class PlayerCharacter
         characterCollier.enabled = true;
         StartBattleUpdate();
         Character_Manager.instance.SpawnedEnemyList.Add(this);
-        Battle_Manager.instance.Log.Record(Time.fixedStepCount, "spawn", string.Format(CultureInfo.InvariantCulture, "{0} {1:F1}", characterIndex, transform.position.Y));
+        // the spawn height in tenths of a unit
+        Battle_Manager.instance.Log.Record(Time.fixedStepCount, "spawn", characterIndex, (long)MathF.Round(transform.position.Y * 10f));
     }
 
     /// <summary>Full hit points; a boss shows them on the HUD's boss bar, any other enemy on a bar of its own.</summary>
@@ -67,7 +67,7 @@ public sealed partial class PlayerCharacter
         EnemyStat.HP_current = Math.Max(EnemyStat.HP_current - damage, 0);
         hpBar?.UpdateHP(EnemyStat.HP_current, EnemyStat.HP_Max);
         var battle = Battle_Manager.instance;
-        battle.Log.Record(Time.fixedStepCount, "hit", string.Format(CultureInfo.InvariantCulture, "{0} {1}{2}", characterIndex, damage, isCri ? " cri" : ""));
+        battle.Log.Record(Time.fixedStepCount, isCri ? "crit" : "hit", characterIndex, damage);
         if (DataManager.settingData.On_ShowDamage)
         {
             UI_DamageHUD_Manager.instance?.Show(damage, isCri, transform);
@@ -105,7 +105,7 @@ public sealed partial class PlayerCharacter
         var battle = Battle_Manager.instance;
         var stat = battle.BattleStat;
         stat.remainEnemyCount -= 1;
-        battle.Log.Record(Time.fixedStepCount, "kill", characterIndex.ToString(CultureInfo.InvariantCulture));
+        battle.Log.Record(Time.fixedStepCount, "kill", characterIndex, 0);
         int bonus = battle.EnemyBonus();
         Pay(stat.enemyMoney, bonus, 0);
         Pay(stat.enemyJem, bonus, 1);

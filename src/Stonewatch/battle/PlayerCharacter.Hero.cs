@@ -106,7 +106,7 @@ public sealed partial class PlayerCharacter
     {
         var battle = Battle_Manager.instance;
         battle.playerAttackCount++;
-        battle.Log.Record(Time.fixedStepCount, "attack", positionIndex.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        battle.Log.Record(Time.fixedStepCount, "attack", positionIndex, 0);
         characterState = CharacterState.Attack;
         float speed = statManager.TotalAtkSpeed();
         character.Animator.SetFloat("UpperBodySpeed", speed * 0.01f * (DataManager.playerData.isOnSpeed2 ? 2f : 1f));
