@@ -32,7 +32,12 @@ public sealed class CharacterAttack : Behaviour
     public bool isKnockback;
     public int knockbackDitance;
 
+    // made on the first attack of each copy (a template's wait would be shared by every copy of it); one attack runs at a time
+    private WaitForSeconds? wait;
+
     private PlayerCharacter Owner => PlayerCharacter;
+
+    private WaitForSeconds Wait(float seconds) => (wait ??= new WaitForSeconds(0f)).For(seconds);
 
     /// <summary>Runs the attack of the owner's type; ends when the attack has played.</summary>
     public IEnumerator Attack(float atkSpeed) => Owner.attackType switch
@@ -102,7 +107,7 @@ public sealed class CharacterAttack : Behaviour
         var animator = Owner.character.Animator;
         animator.SetTrigger(Time.fixedStepCount % 2 == 0 ? "Slash" : "Jab");
         float d = CalDuration(atkSpeed, 0.5f);
-        yield return new WaitForSeconds(0.8f * d);
+        yield return Wait(0.8f * d);
         if (Owner.isEnemy)
         {
             Battle_Manager.instance.DamageWall(Owner.EnemyStat.ATK);
@@ -111,7 +116,7 @@ public sealed class CharacterAttack : Behaviour
         {
             StrikeTargets();
         }
-        yield return new WaitForSeconds(0.2f * d);
+        yield return Wait(0.2f * d);
     }
 
     private IEnumerator BowAttack(float atkSpeed)
@@ -119,10 +124,10 @@ public sealed class CharacterAttack : Behaviour
         var animator = Owner.character.Animator;
         float r = Owner.isEnemy ? 1f : Math.Max(atkSpeed, MinimumAtkSpeed) * 0.01f;
         animator.SetInteger("Charge", 1);
-        yield return new WaitForSeconds(0.25f / r);
+        yield return Wait(0.25f / r);
         SootBullet(0f);
         animator.SetInteger("Charge", 2);
-        yield return new WaitForSeconds(0.1666667f / r);
+        yield return Wait(0.1666667f / r);
     }
 
     private IEnumerator ThrowAttack(float atkSpeed)

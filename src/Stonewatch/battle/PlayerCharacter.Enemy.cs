@@ -15,6 +15,11 @@ public sealed partial class PlayerCharacter
     /// <summary>Pause after each enemy blow, seconds.</summary>
     public const float EnemyAttackGap = 0.085f;
 
+    // made on the first wait of each copy; an enemy runs one routine at a time (its fight, then its fall)
+    private WaitForSeconds? enemyWait;
+
+    private WaitForSeconds EnemyWait(float seconds) => (enemyWait ??= new WaitForSeconds(0f)).For(seconds);
+
     /// <summary>Sets a popped enemy up on its spawn point and starts it.</summary>
     public void EnemyInit(int zStep, bool isE)
     {
@@ -113,7 +118,7 @@ public sealed partial class PlayerCharacter
         Pay(stat.enemyHammer, bonus, 3);
         string fall = transform.localPosition.X < -200f || EvenStep ? "DieBack" : "DieFront";
         character.Animator.SetBool(fall, true);
-        yield return new WaitForSeconds(isBoss ? 2f : 1f);
+        yield return EnemyWait(isBoss ? 2f : 1f);
         character.Animator.SetBool(fall, false);
         character.Animator.Rebind();
         if (stat.stageType == StageData.StageType.BossRush)
@@ -170,7 +175,7 @@ public sealed partial class PlayerCharacter
             CharacterAttack.isAttack = true;
             character.Animator.SetFloat("UpperBodySpeed", EnemyStat.ATK_Speed);
             yield return StartCoroutine(CharacterAttack.Attack(EnemyStat.ATK_Speed));
-            yield return new WaitForSeconds(EnemyAttackGap);
+            yield return EnemyWait(EnemyAttackGap);
         }
     }
 }
