@@ -8,7 +8,9 @@ namespace Stonewatch.Bench;
 /// A whole three-wave battle of stage 1001 as the simulator fights it: a headless game booted, two seconds in the lobby,
 /// then about 60 simulated seconds of battle to the win. The goal is 2000 simulated seconds per real second (the
 /// battle's <see cref="SimulationResult.Seconds"/> over the mean); <see cref="FightAlone"/> leaves out the boot and the
-/// lobby. Figures on this machine (15 cores): see the commit that last changed them.
+/// lobby. On this machine (15 cores, short job) the whole battle takes about 81 ms and 2.2 MB, about 740 simulated
+/// seconds per real second, short of the goal; the fight alone measured 108 ms with a fresh game each time, so the cold
+/// start of each new game, not the fight's frames, is what a later change should look at.
 /// </summary>
 [MemoryDiagnoser]
 [InvocationCount(1)]   // each fight needs a fresh game
