@@ -22,7 +22,8 @@ public sealed partial class Character_Manager : PoolObjectManager
     /// <summary>Where a hero starts its run-in, relative to its wall position.</summary>
     public const float RunInDistance = 500f;
 
-    public List<GameObject> CharacterList { get; } = [];
+    private readonly Dictionary<string, GameObject> models = new(StringComparer.Ordinal);
+
     public List<CharacterPosition> EnemySpawnPositionList { get; } = [];
     public List<CharacterPosition> PlayerSpawnPositionList { get; } = [];
     public PlayerCharacter?[] spawnedPlayerList { get; } = new PlayerCharacter?[DeckSize];
@@ -39,18 +40,6 @@ public sealed partial class Character_Manager : PoolObjectManager
 
     public override void Awake()
     {
-        CharacterModels.RegisterAll(Runtime.Current.Resources);
-        foreach (var model in Resources.LoadAll(CharacterModels.Folder))
-        {
-            if (model.GetComponent<Platform.Rig.Figure>() is { } figure)
-            {
-                if (figure.HairMask is { } mask)
-                {
-                    GameObject.Destroy(mask.gameObject);
-                }
-                CharacterList.Add(model);
-            }
-        }
         Runtime.Current.Instances.Register(this);
         DefaultCount = EnemyPoolSize;
         ObjectList.Add(CombatantTemplate.Build());
@@ -176,17 +165,25 @@ public sealed partial class Character_Manager : PoolObjectManager
         }
     }
 
-    private GameObject ModelOf(int characterIndex)
+    /// <summary>The figure template of a character-table row, made the first time a row asks for it.</summary>
+    /// <exception cref="InvalidOperationException">The folder holds something other than a figure under the row's model name.</exception>
+    public GameObject ModelOf(int characterIndex)
     {
-        string model = DataManager.instance.CharacterData_Manager.GetCharacterData(characterIndex).model;
-        foreach (var candidate in CharacterList)
+        var row = DataManager.instance.CharacterData_Manager.GetCharacterData(characterIndex);
+        if (models.TryGetValue(row.model, out var known))
         {
-            if (candidate.name == model)
-            {
-                return candidate;
-            }
+            return known;
         }
-        throw new InvalidOperationException($"Character {characterIndex} names the model \"{model}\", which is not in \"{CharacterModels.Folder}\".");
+        var model = CharacterModels.Of(Runtime.Current.Resources, row);
+        if (model.GetComponent<Platform.Rig.Figure>() is not { } figure)
+        {
+            throw new InvalidOperationException($"Character {characterIndex} names the model \"{row.model}\", which is not a figure in \"{CharacterModels.Folder}\".");
+        }
+        if (figure.HairMask is { } mask)
+        {
+            GameObject.Destroy(mask.gameObject);
+        }
+        models.Add(row.model, model);
+        return model;
     }
-
 }

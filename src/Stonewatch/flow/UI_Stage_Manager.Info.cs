@@ -124,19 +124,14 @@ public sealed partial class UI_Stage_Manager
 
     private void ShowModel(int characterIndex)
     {
-        string model = DataManager.instance.CharacterData_Manager.GetCharacterData(characterIndex).model;
-        GameObject? template = null;
-        foreach (var candidate in Character_Manager.instance.CharacterList)
+        GameObject template;
+        try
         {
-            if (candidate.name == model)
-            {
-                template = candidate;
-                break;
-            }
+            template = Character_Manager.instance.ModelOf(characterIndex);
         }
-        if (template is null)
+        catch (InvalidOperationException error)
         {
-            Log.Warning($"No character model \"{model}\" for character {characterIndex}; the stage is shown without its foe.");
+            Log.Warning($"No character model for character {characterIndex} ({error.Message}); the stage is shown without its foe.");
             return;
         }
         Model = GameObject.Instantiate(template, CharacterPosition);

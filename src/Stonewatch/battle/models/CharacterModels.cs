@@ -26,21 +26,22 @@ public static class CharacterModels
         ["Knight"] = ("8E969E", "4F555B"),
     };
 
-    /// <summary>Registers every model of the character table once; a model already registered is left as it is.</summary>
-    public static void RegisterAll(ResourceStore resources)
+    /// <summary>
+    /// The model <paramref name="row"/> names: the template already in the folder, else one built now and registered,
+    /// so a game builds only the models its battles show.
+    /// </summary>
+    public static GameObject Of(ResourceStore resources, CharacterData row)
     {
-        var known = new HashSet<string>(StringComparer.Ordinal);
         foreach (var template in resources.LoadAll(Folder))
         {
-            known.Add(template.name);
-        }
-        foreach (var row in DataManager.instance.CharacterData_Manager.characterDataList)
-        {
-            if (known.Add(row.model))
+            if (template.name == row.model)
             {
-                resources.RegisterTemplate(Folder, Build(row));
+                return template;
             }
         }
+        var model = Build(row);
+        resources.RegisterTemplate(Folder, model);
+        return model;
     }
 
     public static GameObject Build(CharacterData row)

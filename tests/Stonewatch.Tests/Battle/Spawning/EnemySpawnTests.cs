@@ -79,7 +79,7 @@ public sealed class EnemySpawnTests
         Controller.BattleLose();
         Controller.StartBattleDungeon(FirstDungeon);
         var plain = Character_Manager.instance.EnemySpawnPositionList[0].EnemySpawn();
-        var model = Character_Manager.instance.CharacterList.First(m => m.name == DataManager.instance.CharacterData_Manager.GetCharacterData(plain.characterIndex).model);
+        var model = Character_Manager.instance.ModelOf(plain.characterIndex);
 
         Assert.Equal(model.GetRequiredComponent<Figure>().Head.color, plain.character.Head.color);
     }
