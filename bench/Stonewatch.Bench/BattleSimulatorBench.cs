@@ -8,9 +8,11 @@ namespace Stonewatch.Bench;
 /// A whole three-wave battle of stage 1001 as the simulator fights it: a headless game booted, two seconds in the lobby,
 /// then about 60 simulated seconds of battle to the win. The goal is 2000 simulated seconds per real second (the
 /// battle's <see cref="SimulationResult.Seconds"/> over the mean); <see cref="FightAlone"/> leaves out the boot and the
-/// lobby. On this machine (15 cores, short job) the whole battle takes about 81 ms and 2.2 MB, about 740 simulated
-/// seconds per real second, short of the goal; the fight alone measured 108 ms with a fresh game each time, so the cold
-/// start of each new game, not the fight's frames, is what a later change should look at.
+/// lobby. Built on demand, the character models no longer make the boot build all ninety figures: the whole battle
+/// allocates 1.59 MB (2.2 MB before). The time is mostly compilation: a short job (three warm-ups of one battle each)
+/// measures 140 ms on this machine (15 cores), while a process that has fought thirty battles first fights one in
+/// about 21.6 ms, about 2770 simulated seconds per real second, above the goal; of that the boot and lobby are about
+/// 4.5 ms and the fight 16.5 ms.
 /// </summary>
 [MemoryDiagnoser]
 [InvocationCount(1)]   // each fight needs a fresh game
