@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Stonewatch.Data;
 using Stonewatch.Platform;
@@ -14,18 +13,67 @@ public sealed partial class Bullet
     /// <summary>World depth of flying shots: in front of every combatant and the wall.</summary>
     public const float FlightZ = -60f;
 
-    private WaitForSeconds? launchWait;
-
-    /// <summary>Waits out <paramref name="delay"/> (game time), then flies from the shooter to where <paramref name="target"/> stands now.</summary>
-    private IEnumerator MoveStart(float delay, Transform target)
+    private enum FlightPhase
     {
-        // made on the first flight of each copy: a template's wait would be shared by every copy of it
-        launchWait ??= new WaitForSeconds(0f);
-        yield return launchWait.For(delay);
-        if (ShooterGone() || !target.gameObject.IsLive)
+        None,
+        Waiting,
+        Flying,
+    }
+
+    private FlightPhase phase;
+    private float launchIn;
+    private Transform? launchTarget;
+    private Vector3 flightFrom;
+    private Vector3 flightTo;
+    private float flightElapsed;
+
+    /// <summary>Seconds the current flight takes; 0 before it is launched.</summary>
+    public float FlightSeconds { get; private set; }
+
+    /// <summary>True from the launch until the shot arrives or is spent.</summary>
+    public bool IsFlying => phase == FlightPhase.Flying;
+
+    // the shot moves itself rather than through a wait and a tween per launch, so firing allocates nothing
+    public override void Update()
+    {
+        switch (phase)
+        {
+            case FlightPhase.Waiting:
+                launchIn -= Time.deltaTime;
+                if (launchIn <= 0f)
+                {
+                    Launch();
+                }
+                break;
+            case FlightPhase.Flying:
+                Fly(Time.deltaTime);
+                break;
+        }
+    }
+
+    /// <summary>Waits out <paramref name="delay"/> (game time), then flies from the shooter to where <paramref name="target"/> stands then.</summary>
+    private void MoveStart(float delay, Transform target)
+    {
+        launchTarget = target;
+        launchIn = delay;
+        FlightSeconds = 0f;
+        phase = FlightPhase.Waiting;
+    }
+
+    private void StopFlight()
+    {
+        phase = FlightPhase.None;
+        launchTarget = null;
+    }
+
+    private void Launch()
+    {
+        var target = launchTarget;
+        StopFlight();
+        if (ShooterGone() || target is null || !target.gameObject.IsLive)
         {
             Push();
-            yield break;
+            return;
         }
         var start = StartPoint(playerCharacter!);
         var aim = target.position + new Vector3(0f, PlayerCharacter.ChestHeight, 0f);
@@ -39,11 +87,22 @@ public sealed partial class Bullet
         }
         var end = isThrough ? start + PierceReach * toward : aim;
         float speed = MathF.Max(Speed, 1f) * (DataManager.playerData.isOnSpeed2 ? 2f : 1f);
-        var localEnd = transform.parent is { } holder ? holder.InverseTransformPoint(end) : end;
-        tweener = Tween.Move(transform, localEnd, Vector3.Distance(start, end) / speed, Ease.OutSine);
-        yield return tweener;
-        if (tweener is { IsComplete: true })
+        flightFrom = transform.localPosition;
+        flightTo = transform.parent is { } holder ? holder.InverseTransformPoint(end) : end;
+        FlightSeconds = Vector3.Distance(start, end) / speed;
+        flightElapsed = 0f;
+        phase = FlightPhase.Flying;
+    }
+
+    // ease-out along the straight line to where the target stood: no homing
+    private void Fly(float seconds)
+    {
+        flightElapsed += seconds;
+        float t = FlightSeconds <= 0f ? 1f : MathF.Min(flightElapsed / FlightSeconds, 1f);
+        transform.localPosition = Vector3.Lerp(flightFrom, flightTo, Easing.Evaluate(Ease.OutSine, t));
+        if (t >= 1f)
         {
+            phase = FlightPhase.None;
             Arrive();
         }
     }

@@ -103,8 +103,7 @@ public sealed partial class Bullet
     // the spent shot stops and stays in the body it struck, sunk a little behind its front
     private void StickInto(PlayerCharacter enemy)
     {
-        tweener?.Kill();
-        tweener = null;
+        StopFlight();
         if (enemy.character?.BodyRenderers is not [var torso, ..])
         {
             return;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Stonewatch.Battle.Pools;
 using Stonewatch.Platform;
 using Stonewatch.Platform.Physics;
-using Stonewatch.Platform.Tweens;
 
 namespace Stonewatch.Battle;
 
@@ -48,7 +47,6 @@ public sealed partial class Bullet : PoolableObject
     public int SlashCount;
     public int ThroughCount;
     public int KnockBackDistance;
-    public Tweener? tweener;
     public PlayerCharacter? playerCharacter;
     public PlayerCharacter? targetCharacter;
 
@@ -71,7 +69,7 @@ public sealed partial class Bullet : PoolableObject
             Push();
             return;
         }
-        StartCoroutine(MoveStart(duration, target.transform));
+        MoveStart(duration, target.transform);
     }
 
     /// <summary>An enemy's shot at the wall; a reused projectile keeps nothing of a hero's modifiers.</summary>
@@ -82,7 +80,7 @@ public sealed partial class Bullet : PoolableObject
         isSlash = isThrough = isKnockback = false;
         SlashCount = ThroughCount = KnockBackDistance = 0;
         InitDamage(100);
-        StartCoroutine(MoveStart(duration, target));
+        MoveStart(duration, target);
     }
 
     /// <summary>The damage per hit: an enemy's attack, or a hero's attack for a shot worth <paramref name="damageRate"/> per cent.</summary>
@@ -95,8 +93,7 @@ public sealed partial class Bullet : PoolableObject
     public void Push()
     {
         StopAllCoroutines();
-        tweener?.Kill();
-        tweener = null;
+        StopFlight();
         if (fx_Projectile is { } fx)
         {
             fx.GetComponent<PoolableObject>()?.PushObject();
@@ -115,8 +112,7 @@ public sealed partial class Bullet : PoolableObject
 
     private void Begin(PlayerCharacter shooter)
     {
-        tweener?.Kill();
-        tweener = null;
+        StopFlight();
         playerCharacter = shooter;
         hitCharacterList.Clear();
         isUsed = false;

@@ -14,7 +14,7 @@ public sealed class FlightTests
         {
             var bullet = range.Fire(enemy);
             range.Game.Step(0.05f);
-            float seconds = bullet.tweener!.Duration;
+            float seconds = bullet.FlightSeconds;
             range.Settle();
             return seconds;
         }
