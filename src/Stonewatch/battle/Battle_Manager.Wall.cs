@@ -19,7 +19,7 @@ public sealed partial class Battle_Manager
         stat.wallHP = Math.Clamp(StatMath.SaturatingAdd(stat.wallHP, damage == long.MinValue ? long.MaxValue : -damage), 0, stat.maxWallHP);
         UI_Battle_Wall_HP.instance?.ShowHP(stat.wallHP, stat.maxWallHP);
         Log.Record(Time.fixedStepCount, "wall", 0, damage);
-        StartCoroutine(WallDamage.Blank());
+        WallDamage.Blank();
         if (stat.wallHP == 0 && battleState == BattleState.Battle)
         {
             if (stat.totalJem >= 1)

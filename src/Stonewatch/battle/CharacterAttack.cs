@@ -34,18 +34,21 @@ public sealed class CharacterAttack : Behaviour
 
     // made on the first attack of each copy (a template's wait would be shared by every copy of it); one attack runs at a time
     private WaitForSeconds? wait;
+    private AttackRoutine? routine;
 
     private PlayerCharacter Owner => PlayerCharacter;
+
+    // a copy starts with routines of its own: the original's would act for the original
+    protected internal override void OnCopied(Component original)
+    {
+        wait = null;
+        routine = null;
+    }
 
     private WaitForSeconds Wait(float seconds) => (wait ??= new WaitForSeconds(0f)).For(seconds);
 
     /// <summary>Runs the attack of the owner's type; ends when the attack has played.</summary>
-    public IEnumerator Attack(float atkSpeed) => Owner.attackType switch
-    {
-        CharacterData_Manager.AttackType.Melee => MeleeAttack(atkSpeed),
-        CharacterData_Manager.AttackType.Bow => BowAttack(atkSpeed),
-        _ => ThrowAttack(atkSpeed),
-    };
+    public IEnumerator Attack(float atkSpeed) => (routine ??= new AttackRoutine(this)).Begin(atkSpeed);
 
     /// <summary>An animation of <paramref name="animationLength"/> seconds at the owner's speed: unchanged for enemies, shortened by a hero's attack speed and the speed-up.</summary>
     public float CalDuration(float atkSpeed, float animationLength)
@@ -102,55 +105,113 @@ public sealed class CharacterAttack : Behaviour
         }
     }
 
-    private IEnumerator MeleeAttack(float atkSpeed)
+    /// <summary>
+    /// The attack's steps, written out by hand so one object serves every attack of its combatant: an attack then
+    /// allocates nothing. Melee: the blow at 0.8 of its length; bow: the release after the draw; throws and casts: the
+    /// release at its delay, then the ready pose (bounded by the attack's length).
+    /// </summary>
+    private sealed class AttackRoutine(CharacterAttack attack) : IEnumerator
     {
-        var animator = Owner.character.Animator;
-        animator.SetTrigger(Time.fixedStepCount % 2 == 0 ? "Slash" : "Jab");
-        float d = CalDuration(atkSpeed, 0.5f);
-        yield return Wait(0.8f * d);
-        if (Owner.isEnemy)
-        {
-            Battle_Manager.instance.DamageWall(Owner.EnemyStat.ATK);
-        }
-        else
-        {
-            StrikeTargets();
-        }
-        yield return Wait(0.2f * d);
-    }
+        private CharacterData_Manager.AttackType type;
+        private float atkSpeed;
+        private float d;
+        private float waited;
+        private int step;
 
-    private IEnumerator BowAttack(float atkSpeed)
-    {
-        var animator = Owner.character.Animator;
-        float r = Owner.isEnemy ? 1f : Math.Max(atkSpeed, MinimumAtkSpeed) * 0.01f;
-        animator.SetInteger("Charge", 1);
-        yield return Wait(0.25f / r);
-        SootBullet(0f);
-        animator.SetInteger("Charge", 2);
-        yield return Wait(0.1666667f / r);
-    }
+        public object? Current { get; private set; }
 
-    private IEnumerator ThrowAttack(float atkSpeed)
-    {
-        var animator = Owner.character.Animator;
-        bool charge = Owner.attackType == CharacterData_Manager.AttackType.ThrowCharge;
-        float d = CalDuration(atkSpeed, charge ? 1f : 0.5f);
-        var (trigger, delay) = Owner.attackType switch
+        public AttackRoutine Begin(float speed)
         {
-            CharacterData_Manager.AttackType.Cast => ("Cast", 0.45f * d),
-            CharacterData_Manager.AttackType.ThrowSlash => ("Slash", 0.55f * d),
-            CharacterData_Manager.AttackType.ThrowJab => ("Jab", 0.55f * d),
-            _ => ("ChargeAttack", 0.8f * d),
+            type = attack.Owner.attackType;
+            atkSpeed = speed;
+            step = 0;
+            Current = null;
+            return this;
+        }
+
+        public bool MoveNext() => type switch
+        {
+            CharacterData_Manager.AttackType.Melee => Melee(),
+            CharacterData_Manager.AttackType.Bow => Bow(),
+            _ => Throw(),
         };
-        animator.SetTrigger(trigger);
-        SootBullet(delay);
-        yield return null;
-        // the animator's ready pose ends the attack; its length bounds the wait, so a pose that never comes cannot stall the hero
-        float waited = 0f;
-        while (!animator.IsInState("ReadyMelee1H") && !animator.IsInState("ReadyMelee2H") && waited < d)
+
+        public void Reset() => step = 0;
+
+        private bool Melee()
         {
+            var owner = attack.Owner;
+            switch (step++)
+            {
+                case 0:
+                    owner.character.Animator.SetTrigger(Time.fixedStepCount % 2 == 0 ? "Slash" : "Jab");
+                    d = attack.CalDuration(atkSpeed, 0.5f);
+                    Current = attack.Wait(0.8f * d);
+                    return true;
+                case 1:
+                    if (owner.isEnemy)
+                    {
+                        Battle_Manager.instance.DamageWall(owner.EnemyStat.ATK);
+                    }
+                    else
+                    {
+                        attack.StrikeTargets();
+                    }
+                    Current = attack.Wait(0.2f * d);
+                    return true;
+                default:
+                    return false;
+            }
+        }
+
+        private bool Bow()
+        {
+            var owner = attack.Owner;
+            switch (step++)
+            {
+                case 0:
+                    d = owner.isEnemy ? 1f : Math.Max(atkSpeed, MinimumAtkSpeed) * 0.01f;
+                    owner.character.Animator.SetInteger("Charge", 1);
+                    Current = attack.Wait(0.25f / d);
+                    return true;
+                case 1:
+                    attack.SootBullet(0f);
+                    owner.character.Animator.SetInteger("Charge", 2);
+                    Current = attack.Wait(0.1666667f / d);
+                    return true;
+                default:
+                    return false;
+            }
+        }
+
+        private bool Throw()
+        {
+            var animator = attack.Owner.character.Animator;
+            if (step == 0)
+            {
+                step = 1;
+                d = attack.CalDuration(atkSpeed, type == CharacterData_Manager.AttackType.ThrowCharge ? 1f : 0.5f);
+                var (trigger, delay) = type switch
+                {
+                    CharacterData_Manager.AttackType.Cast => ("Cast", 0.45f * d),
+                    CharacterData_Manager.AttackType.ThrowSlash => ("Slash", 0.55f * d),
+                    CharacterData_Manager.AttackType.ThrowJab => ("Jab", 0.55f * d),
+                    _ => ("ChargeAttack", 0.8f * d),
+                };
+                animator.SetTrigger(trigger);
+                attack.SootBullet(delay);
+                waited = 0f;
+                Current = null;
+                return true;
+            }
+            // the animator's ready pose ends the attack; its length bounds the wait, so a pose that never comes cannot stall the hero
+            if (animator.IsInState("ReadyMelee1H") || animator.IsInState("ReadyMelee2H") || waited >= d)
+            {
+                return false;
+            }
             waited += Time.deltaTime;
-            yield return null;
+            Current = null;
+            return true;
         }
     }
 

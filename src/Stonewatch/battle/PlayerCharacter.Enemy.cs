@@ -174,7 +174,7 @@ public sealed partial class PlayerCharacter
             character.Animator.SetBool("Run", false);
             CharacterAttack.isAttack = true;
             character.Animator.SetFloat("UpperBodySpeed", EnemyStat.ATK_Speed);
-            yield return StartCoroutine(CharacterAttack.Attack(EnemyStat.ATK_Speed));
+            yield return CharacterAttack.Attack(EnemyStat.ATK_Speed);
             yield return EnemyWait(EnemyAttackGap);
         }
     }

@@ -22,7 +22,9 @@ public sealed partial class PlayerCharacter
                 continue;
             }
             CheckActiveSkill();
-            yield return StartCoroutine(PlayerAttackAction());
+            // the attack runs inside this routine rather than as one of its own, so an attack allocates nothing
+            yield return CharacterAttack.Attack(BeginAttack());
+            characterState = CharacterState.Ready;
         }
     }
 
@@ -101,8 +103,8 @@ public sealed partial class PlayerCharacter
         }
     }
 
-    /// <summary>One attack: its speed from the stat sums, the animation sped up by the speed-up.</summary>
-    public IEnumerator PlayerAttackAction()
+    // the attack's counters and state, and its speed from the stat sums, the animation sped up by the speed-up
+    private float BeginAttack()
     {
         var battle = Battle_Manager.instance;
         battle.playerAttackCount++;
@@ -110,8 +112,7 @@ public sealed partial class PlayerCharacter
         characterState = CharacterState.Attack;
         float speed = statManager.TotalAtkSpeed();
         character.Animator.SetFloat("UpperBodySpeed", speed * 0.01f * (DataManager.playerData.isOnSpeed2 ? 2f : 1f));
-        yield return StartCoroutine(CharacterAttack.Attack(speed));
-        characterState = CharacterState.Ready;
+        return speed;
     }
 
     /// <summary>The team passives and the item block of a freshly placed hero, and its slot for rising skill icons.</summary>

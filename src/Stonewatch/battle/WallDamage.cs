@@ -1,4 +1,3 @@
-using System.Collections;
 using Stonewatch.Platform;
 using Stonewatch.Platform.Render;
 
@@ -26,16 +25,34 @@ public sealed class WallDamage : Behaviour
         }
     }
 
-    /// <summary>The flash, as a routine of whoever runs it.</summary>
-    public IEnumerator Blank()
+    private float flashLeft;
+
+    /// <summary>Flashes the wall for 0.05 s of game time; a blow during a flash starts it again. It runs on the wall's own clock, so a blow allocates nothing.</summary>
+    public void Blank()
     {
         Paint(Damage);
-        yield return new WaitForSeconds(flash_seconds);
-        Paint(Normal);
+        flashLeft = flash_seconds;
+    }
+
+    public override void Update()
+    {
+        if (flashLeft <= 0f)
+        {
+            return;
+        }
+        flashLeft -= Time.deltaTime;
+        if (flashLeft <= 0f)
+        {
+            Paint(Normal);
+        }
     }
 
     /// <summary>Back to the wall's own colours, as after a flash.</summary>
-    public void ResetColor() => Paint(Normal);
+    public void ResetColor()
+    {
+        flashLeft = 0f;
+        Paint(Normal);
+    }
 
     private void Paint(Color tint)
     {
