@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Stonewatch.Battle;
 using Stonewatch.Platform.Ui;
@@ -41,7 +40,7 @@ public sealed partial class UI_Battle_Manager
             battleIcons[currency].transform.localScale = Vector3.One;
         }
         long total = AddToTotal(stat, currency, value);
-        battleLabels[currency].Text = total.ToString("N0", CultureInfo.InvariantCulture);
+        battleLabels[currency].Text = NumberText.Grouped(total);
     }
 
     /// <summary>Adds a reward to the battle's total of that currency (saturating); returns the new total.</summary>

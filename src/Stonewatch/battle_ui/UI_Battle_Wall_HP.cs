@@ -1,4 +1,3 @@
-using System.Globalization;
 using Stonewatch.Battle;
 using Stonewatch.Platform;
 using Stonewatch.Platform.Ui;
@@ -27,13 +26,13 @@ public sealed class UI_Battle_Wall_HP : Behaviour
         {
             return;
         }
-        Label_HP.Text = battle.BattleStat.maxWallHP.ToString(CultureInfo.InvariantCulture);
+        Label_HP.Text = NumberText.Plain(battle.BattleStat.maxWallHP);
         UISlider.Value = 1f;
     }
 
     public void ShowHP(long wallHP, long maxWallHP)
     {
-        Label_HP.Text = wallHP.ToString(CultureInfo.InvariantCulture);
+        Label_HP.Text = NumberText.Plain(wallHP);
         UISlider.Value = HpShare.Of(wallHP, maxWallHP);
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Stonewatch.Battle.Pools;
 using Stonewatch.Platform;
@@ -35,7 +34,7 @@ public sealed class UI_DamageHUD : PoolableObject
 
     public void Init(long value, Transform characterTransform)
     {
-        label_Value.Text = value.ToString("N0", CultureInfo.InvariantCulture);
+        label_Value.Text = NumberText.Grouped(value);
         var manager = UI_DamageHUD_Manager.instance;
         if (manager?.ObjectParent is { } parent)
         {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Stonewatch.Battle.Pools;
 using Stonewatch.Platform;
@@ -33,7 +32,7 @@ public sealed class UI_EnemyReward : PoolableObject
         }
         transform.localScale = Vector3.One;
         HudPlacement.Over(transform, characterTransform.position, new Vector3(0f, StartHeight, 0f));
-        label_Value.Text = value.ToString("N0", CultureInfo.InvariantCulture);
+        label_Value.Text = NumberText.Grouped(value);
         motion.Start(transform.localPosition, new Vector3(0f, moveY, 0f), duration, Ease.OutQuad);
     }
 
