@@ -72,7 +72,7 @@ public sealed partial class Battle_Manager
             {
                 continue;
             }
-            hero.statManager.StopAllCoroutines();
+            hero.statManager.StopBuffs();
             hero.activeBuffIndexList.Clear();
             hero.statManager.PlayerStatInit();
             hero.statManager.PlayerPassiveInit();

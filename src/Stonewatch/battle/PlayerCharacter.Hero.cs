@@ -69,8 +69,10 @@ public sealed partial class PlayerCharacter
     public void CheckActiveSkill()
     {
         var attack = CharacterAttack;
-        foreach (var skill in statManager.UnlockedSkills())
+        var skills = statManager.UnlockedSkills();
+        for (int i = 0; i < skills.Count; i++)
         {
+            var skill = skills[i];
             if (activeBuffIndexList.Contains(skill.index) || skill.skillType == SkillData.SkillType.PASSIVE)
             {
                 continue;

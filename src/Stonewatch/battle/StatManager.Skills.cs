@@ -1,4 +1,3 @@
-using System.Collections;
 using Stonewatch.Data;
 using Stonewatch.Platform;
 
@@ -7,6 +6,7 @@ namespace Stonewatch.Battle;
 public sealed partial class StatManager
 {
     private readonly List<SkillData> unlockedSkills = [];
+    private readonly List<RunningBuff> runningBuffs = [];
 
     /// <summary>Base stats of the owned hero from its character row and its level, grade, awakening and star rows.</summary>
     public void PlayerStatInit()
@@ -93,29 +93,54 @@ public sealed partial class StatManager
         {
             AddToField(skillData, skillStat, skillData.value);
         }
-        StartCoroutine(BuffInactive(skillData, skillStat));
+        BuffInactive(skillData, skillStat);
     }
 
     /// <summary>
-    /// The buff's timer. When it ends it takes back exactly its own value, so a second buff on the same field keeps
-    /// running with its own share.
+    /// Starts the buff's timer: <c>time</c> seconds of game time, halved when the speed-up is on as it starts. When it
+    /// ends it takes back exactly its own value, so a second buff on the same field keeps running with its own share.
+    /// The timers run on this component's own clock, so a buff allocates nothing.
     /// </summary>
-    public IEnumerator BuffInactive(SkillData skillData, SkillStat skillStat)
+    public void BuffInactive(SkillData skillData, SkillStat skillStat)
     {
-        var battle = Battle_Manager.instance;
-        battle.InitTeamBuff();
-        float seconds = skillData.time * (DataManager.playerData.isOnSpeed2 ? 0.5f : 1f);
-        yield return new WaitForSeconds(seconds);
+        Battle_Manager.instance.InitTeamBuff();
+        runningBuffs.Add(new RunningBuff(skillData, skillStat, skillData.time * (DataManager.playerData.isOnSpeed2 ? 0.5f : 1f)));
+    }
+
+    /// <summary>Ends every running buff's timer without taking anything back (the blocks are about to be rebuilt).</summary>
+    public void StopBuffs() => runningBuffs.Clear();
+
+    public override void Update()
+    {
+        float seconds = Time.deltaTime;
+        for (int i = 0; i < runningBuffs.Count; i++)
+        {
+            var buff = runningBuffs[i];
+            buff.Left -= seconds;
+            if (buff.Left > 0f)
+            {
+                runningBuffs[i] = buff;
+                continue;
+            }
+            runningBuffs.RemoveAt(i--);
+            EndBuff(buff.Skill, buff.Block);
+        }
+    }
+
+    private void EndBuff(SkillData skillData, SkillStat skillStat)
+    {
         if (skillData.effectType != SkillData.EffectType.HEALWALL)
         {
             AddToField(skillData, skillStat, -skillData.value);
         }
         if (skillData.target == SkillData.Target.TEAM)
         {
-            battle.InitTeamBuff();
+            Battle_Manager.instance.InitTeamBuff();
         }
         playerCharacter.activeBuffIndexList.Remove(skillData.index);
     }
+
+    private record struct RunningBuff(SkillData Skill, SkillStat Block, float Left);
 
     /// <summary>Adds <paramref name="amount"/> to the field a passive or buff effect type names; other types change nothing.</summary>
     public static void AddToField(SkillData skillData, SkillStat block, int amount)

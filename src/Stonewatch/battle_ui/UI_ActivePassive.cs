@@ -1,10 +1,8 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Stonewatch.Battle.Pools;
 using Stonewatch.Data;
 using Stonewatch.Platform;
-using Stonewatch.Platform.Tweens;
 using Stonewatch.Platform.Ui;
 
 namespace Stonewatch.Battle_UI;
@@ -36,10 +34,15 @@ public sealed class UI_ActivePassive : PoolableObject
     /// <summary>The dimmed copy under the cooling fill.</summary>
     public Sprite sprite_Back = null!;
 
-    public Tweener? tweenFill;
     public bool isPress;
 
-    private Tweener? shrink;
+    // one name per skill, made once: the panel orders its icons by these names
+    [ThreadStatic] private static Dictionary<int, string>? names;
+
+    // the fill and the shrink run on the icon's own clock, so a buff allocates nothing
+    private float fillSeconds;
+    private float fillLeft;
+    private float shrinkLeft;
 
     public SkillData Skill => DataManager.instance.skillData_Manager.GetSkillData(skillIndex);
 
@@ -60,49 +63,77 @@ public sealed class UI_ActivePassive : PoolableObject
         positionIndex = pIndex;
         lifeTime = skill.time;
         isPress = false;
-        shrink?.Kill();
+        fillLeft = 0f;
+        shrinkLeft = 0f;
         manager.ActivePassiveList.Add(this);
         sprite.SpriteName = skill.icon;
         sprite.fillAmount = 1f;
         gameObject.SetParent(manager.grid_TeamSkill.gameObject);
         transform.localPosition = Vector3.Zero;
         transform.localScale = Vector3.One;
-        gameObject.name = string.Format(CultureInfo.InvariantCulture, "{0:00} {1}", skill.index, skill.name);
+        gameObject.name = NameOf(skill);
         manager.grid_TeamSkill.Reposition();
         if (skillType == SkillData.SkillType.BUFF)
         {
             sprite_Back.SpriteName = skill.icon;
-            StartCoroutine(SetBuff());
+            SetBuff();
         }
     }
 
     /// <summary>The cooling fill over the buff's time (halved by the speed-up), then the icon leaves.</summary>
-    public IEnumerator SetBuff()
+    public void SetBuff()
     {
-        float seconds = lifeTime * (DataManager.playerData.isOnSpeed2 ? 0.5f : 1f);
-        if (tweenFill is { IsKilled: false } fill)
+        fillSeconds = lifeTime * (DataManager.playerData.isOnSpeed2 ? 0.5f : 1f);
+        fillLeft = fillSeconds;
+        sprite.fillAmount = 1f;
+        if (fillSeconds <= 0f)
         {
-            fill.Duration = seconds;
-            fill.Restart();
+            Inactive();
         }
-        else
-        {
-            tweenFill = Tween.Fill(sprite, 0f, seconds).From(1f);
-        }
-        yield return new WaitForSeconds(seconds);
-        Inactive();
     }
 
     /// <summary>Shrinks away, then back to the pool, off the panel's list and out of its layout.</summary>
     public void Inactive()
     {
-        var manager = UI_ActivePassive_Manager.instance;
-        manager?.ActivePassiveList.Remove(this);
-        shrink = Tween.Scale(transform, 0f, ShrinkSeconds).OnComplete(() =>
+        fillLeft = 0f;
+        UI_ActivePassive_Manager.instance?.ActivePassiveList.Remove(this);
+        shrinkLeft = ShrinkSeconds;
+    }
+
+    public override void Update()
+    {
+        float seconds = Time.deltaTime;
+        if (fillLeft > 0f)
         {
-            PushObject();
-            manager?.grid_TeamSkill.Reposition();
-        });
+            fillLeft -= seconds;
+            sprite.fillAmount = Math.Max(fillLeft, 0f) / fillSeconds;
+            if (fillLeft <= 0f)
+            {
+                Inactive();
+            }
+        }
+        else if (shrinkLeft > 0f)
+        {
+            shrinkLeft -= seconds;
+            float scale = Math.Max(shrinkLeft, 0f) / ShrinkSeconds;
+            transform.localScale = new Vector3(scale, scale, 1f);
+            if (shrinkLeft <= 0f)
+            {
+                PushObject();
+                UI_ActivePassive_Manager.instance?.grid_TeamSkill.Reposition();
+            }
+        }
+    }
+
+    private static string NameOf(SkillData skill)
+    {
+        names ??= new Dictionary<int, string>();
+        if (!names.TryGetValue(skill.index, out var name))
+        {
+            name = string.Format(CultureInfo.InvariantCulture, "{0:00} {1}", skill.index, skill.name);
+            names.Add(skill.index, name);
+        }
+        return name;
     }
 
     /// <summary>On press the description opens; on release it closes.</summary>
