@@ -14,11 +14,8 @@ public sealed partial class Bullet
     /// <summary>Size of a slash at scale 1 is its template's; this is its ordinary scale.</summary>
     public const float SlashScale = 700f;
 
+    // the first touch decides: it is struck or remembered, so a shot need not hear the overlap go on or end
     public override void OnTriggerEnter(TriggerVolume other) => CheckCollier(other);
-
-    public override void OnTriggerStay(TriggerVolume other) => CheckCollier(other);
-
-    public override void OnTriggerExit(TriggerVolume other) => CheckCollier(other);
 
     /// <summary>A hero's shot meets a hit volume: the first touch of each living enemy is a hit, until the shot is spent.</summary>
     public void CheckCollier(TriggerVolume other)

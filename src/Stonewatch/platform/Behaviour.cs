@@ -17,12 +17,19 @@ public abstract class Behaviour : Component
     /// <summary>The per-frame callbacks this behaviour's class overrides.</summary>
     internal LoopCallbacks Callbacks { get; }
 
+    /// <summary>The trigger callbacks this behaviour's class overrides.</summary>
+    internal Physics.TriggerCallbacks TriggerCallbacks { get; }
+
     // places in the world's callback lists, -1 when not listed
     private int fixedSlot = -1;
     private int updateSlot = -1;
     private int lateSlot = -1;
 
-    protected Behaviour() => Callbacks = LoopCallbacksOf.Type(GetType());
+    protected Behaviour()
+    {
+        Callbacks = LoopCallbacksOf.Type(GetType());
+        TriggerCallbacks = Physics.TriggerCallbacksOf.Type(GetType());
+    }
 
     internal int LoopSlotOf(LoopCallbacks callback) => callback switch
     {

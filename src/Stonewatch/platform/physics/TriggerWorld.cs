@@ -33,13 +33,6 @@ public sealed partial class TriggerWorld
 
     internal TriggerWorld(Runtime runtime) => this.runtime = runtime;
 
-    private enum Callback
-    {
-        Enter,
-        Stay,
-        Exit,
-    }
-
     /// <summary>Edge of one broad-phase cell in world units; about the size of a typical volume. 128 by default.</summary>
     public float CellSize
     {
@@ -189,12 +182,12 @@ public sealed partial class TriggerWorld
         byte heard = 0;
         if (pair.BothPresent)
         {
-            Notify(pair.First, pair.Second, Callback.Enter);
+            Notify(pair.First, pair.Second, TriggerCallbacks.Enter);
             heard |= TriggerPair.first_heard;
         }
         if (pair.BothPresent)
         {
-            Notify(pair.Second, pair.First, Callback.Enter);
+            Notify(pair.Second, pair.First, TriggerCallbacks.Enter);
             heard |= TriggerPair.second_heard;
         }
         return heard;
@@ -204,11 +197,11 @@ public sealed partial class TriggerWorld
     {
         if ((pair.Heard & TriggerPair.first_heard) != 0 && pair.BothPresent)
         {
-            Notify(pair.First, pair.Second, Callback.Stay);
+            Notify(pair.First, pair.Second, TriggerCallbacks.Stay);
         }
         if ((pair.Heard & TriggerPair.second_heard) != 0 && pair.BothPresent)
         {
-            Notify(pair.Second, pair.First, Callback.Stay);
+            Notify(pair.Second, pair.First, TriggerCallbacks.Stay);
         }
     }
 
@@ -216,23 +209,26 @@ public sealed partial class TriggerWorld
     {
         if ((pair.Heard & TriggerPair.first_heard) != 0 && pair.FirstPresent)
         {
-            Notify(pair.First, pair.Second, Callback.Exit);
+            Notify(pair.First, pair.Second, TriggerCallbacks.Exit);
         }
         if ((pair.Heard & TriggerPair.second_heard) != 0 && pair.SecondPresent)
         {
-            Notify(pair.Second, pair.First, Callback.Exit);
+            Notify(pair.Second, pair.First, TriggerCallbacks.Exit);
         }
     }
 
-    /// <summary>Calls every live behaviour of <paramref name="receiver"/>'s object, as they were when the call began.</summary>
-    private void Notify(TriggerVolume receiver, TriggerVolume other, Callback callback)
+    /// <summary>
+    /// Calls every live behaviour of <paramref name="receiver"/>'s object whose class overrides the callback, as they
+    /// were when the call began.
+    /// </summary>
+    private void Notify(TriggerVolume receiver, TriggerVolume other, TriggerCallbacks callback)
     {
         // a callback may start a resolve that notifies too: each call owns the tail it appended
         int start = receivers.Count;
         var parts = receiver.gameObject.Components;
         for (int i = 0; i < parts.Count; i++)
         {
-            if (parts[i] is Behaviour { LoopLive: true } behaviour)
+            if (parts[i] is Behaviour { LoopLive: true } behaviour && (behaviour.TriggerCallbacks & callback) != 0)
             {
                 receivers.Add(behaviour);
             }
@@ -255,16 +251,16 @@ public sealed partial class TriggerWorld
         }
     }
 
-    private void Call(Behaviour behaviour, TriggerVolume other, Callback callback)
+    private void Call(Behaviour behaviour, TriggerVolume other, TriggerCallbacks callback)
     {
         try
         {
             switch (callback)
             {
-                case Callback.Enter:
+                case TriggerCallbacks.Enter:
                     behaviour.OnTriggerEnter(other);
                     break;
-                case Callback.Stay:
+                case TriggerCallbacks.Stay:
                     behaviour.OnTriggerStay(other);
                     break;
                 default:
@@ -276,8 +272,8 @@ public sealed partial class TriggerWorld
         {
             runtime.ReportError(error, behaviour, callback switch
             {
-                Callback.Enter => enter_callback,
-                Callback.Stay => stay_callback,
+                TriggerCallbacks.Enter => enter_callback,
+                TriggerCallbacks.Stay => stay_callback,
                 _ => exit_callback,
             });
         }

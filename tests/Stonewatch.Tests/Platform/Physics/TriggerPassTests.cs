@@ -194,6 +194,23 @@ public sealed class TriggerPassTests
         Assert.Equal(["A stay B", "B stay A"], scene.TakeEvents());
     }
 
+    [Fact]
+    public void A_behaviour_hears_the_trigger_callbacks_its_class_or_a_base_class_overrides()
+    {
+        using var scene = new TriggerScene();
+        var a = scene.Box("A", 0f, 0f);
+        var b = scene.Box("B", 3f, 0f);
+        var heard = new List<string>();
+        a.AddComponent(new ExitListener(heard));   // owed the exit of an overlap whose start it did not listen to
+        a.AddComponent(new InheritedStayListener(heard));
+        TriggerScene.MoveTo(b, 0.5f, 0f);
+        scene.Step();
+        scene.Step();
+        TriggerScene.MoveTo(b, 3f, 0f);
+        scene.Step();
+        Assert.Equal(["stay B", "exit B"], heard);
+    }
+
     private static void Leave(GameObject item, Departure how)
     {
         switch (how)
@@ -224,4 +241,16 @@ public sealed class TriggerPassTests
             item.GetRequiredComponent<TriggerVolume>().enabled = true;
         }
     }
+
+    private sealed class ExitListener(List<string> heard) : Behaviour
+    {
+        public override void OnTriggerExit(TriggerVolume other) => heard.Add($"exit {other.name}");
+    }
+
+    private class StayListener(List<string> heard) : Behaviour
+    {
+        public override void OnTriggerStay(TriggerVolume other) => heard.Add($"stay {other.name}");
+    }
+
+    private sealed class InheritedStayListener(List<string> heard) : StayListener(heard);
 }
