@@ -15,6 +15,12 @@ public sealed class SlashDummy : PoolableObject
 {
     public const string WallTag = "Wall";
 
+    /// <summary>Physics layer of the wall's volume, apart from the combatants' so each slash meets only what it may strike.</summary>
+    public const int WallLayer = 4;
+
+    private const uint wall_layers = 1u << WallLayer;
+    private const uint hit_layers = 1u << CombatantTemplate.HitLayer;
+
     /// <summary>How many targets it may strike.</summary>
     public int maxCount;
 
@@ -41,6 +47,7 @@ public sealed class SlashDummy : PoolableObject
         Count = 0;
         isKnockback = knockback;
         KnockBackDistance = knockbackDistance;
+        volume.CollidesWith = enemy ? wall_layers : hit_layers;
         gameObject.SetActive(true);
         if (DataManager.settingData.On_Effect)
         {
@@ -75,7 +82,7 @@ public sealed class SlashDummy : PoolableObject
         {
             return;
         }
-        Count++;
+        Struck();
         long dealt = HitMath.RollCritical(shooter.statManager, damage, out bool isCri);
         if (ShotDamage.Refuse(dealt, gameObject))
         {
@@ -94,7 +101,16 @@ public sealed class SlashDummy : PoolableObject
         {
             return;
         }
-        Count++;
+        Struck();
         Battle_Manager.instance.DamageWall(damage);
+    }
+
+    // a slash that has struck all it may leaves the trigger pass until it is armed again
+    private void Struck()
+    {
+        if (++Count >= maxCount)
+        {
+            volume.CollidesWith = 0;
+        }
     }
 }

@@ -92,6 +92,6 @@ public static class BattleField
         top.transform.localPosition = new Vector3(-60f, 275f, 0f);
         var shade = wall.AddChild("Shade", new SpriteRenderer { Shape = SpriteShape.Rect, Size = new(16f, 600f), color = new Color(0f, 0f, 0f, 0.28f), Depth = 598f });
         shade.transform.localPosition = new Vector3(8f, -50f, 0f);
-        wall.AddComponent(new Platform.Physics.BoxTrigger { Size = new(60f, 640f), Offset = new(-30f, -50f), Layer = CombatantTemplate.HitLayer, CollidesWith = CombatantTemplate.HitMeets });
+        wall.AddComponent(new Platform.Physics.BoxTrigger { Size = new(60f, 640f), Offset = new(-30f, -50f), Layer = SlashDummy.WallLayer, CollidesWith = CombatantTemplate.HitMeets });
     }
 }

@@ -79,7 +79,7 @@ public static class ShotTemplates
         }
     }
 
-    /// <summary>The slash's template: a circle volume on the shot layer that overlaps combatant hit volumes and the wall.</summary>
+    /// <summary>The slash's template: a circle volume on the shot layer; arming it chooses whether it meets combatants or the wall.</summary>
     public static GameObject Slash()
     {
         var slash = new GameObject("SlashDummy");

@@ -6,12 +6,13 @@ namespace Stonewatch.Platform.Physics;
 /// The broad phase: a uniform grid kept in a hash of occupied cells, rebuilt each pass from the proxies.
 /// Each volume is filed under every cell its bounds cover; a pair is reported only from the cell holding the
 /// lower-left corner of the two bounds' intersection, so a pair sharing several cells is reported once.
-/// Volumes covering too many cells are tested against everything instead. Arrays grow while warming up and
-/// are reused afterwards.
+/// Volumes covering too many cells are tested against everything instead, and a volume whose layers meet no other
+/// volume's is left out of the pairing. Arrays grow while warming up and are reused afterwards.
 /// </summary>
 internal sealed class SpatialGrid
 {
     private const int max_cells_per_volume = 64;
+    private const int grouped_from = 16;   // members in a cell from which pairing walks layer groups
     private const float cell_limit = 1 << 24;   // keeps far-off or broken coordinates inside int cells
 
     private float cellSize = 128f;
@@ -33,6 +34,11 @@ internal sealed class SpatialGrid
     private int[] oversizedStamps = new int[64];
 
     private CellMember[] members = new CellMember[32];
+
+    // a crowded cell's members by layer: each layer's places run from layerStart[layer] to layerStart[layer + 1]
+    private int[] grouped = new int[32];
+    private readonly int[] layerStart = new int[33];
+    private readonly int[] layerCursor = new int[32];
 
     /// <summary>Edge of one cell in world units; about the size of a typical volume works best.</summary>
     public float CellSize
@@ -73,22 +79,33 @@ internal sealed class SpatialGrid
         {
             oversizedStamps = new int[Math.Max(proxies.Length, oversizedStamps.Length * 2)];
         }
+        uint layers = 0, wanted = 0;
         for (int i = 0; i < proxies.Length; i++)
         {
-            ref readonly var shape = ref proxies[i].Shape;
+            layers |= proxies[i].LayerBit;
+            wanted |= proxies[i].CollidesWith;
+        }
+        for (int i = 0; i < proxies.Length; i++)
+        {
+            ref readonly var proxy = ref proxies[i];
+            ref readonly var shape = ref proxy.Shape;
             int x0 = CellOf(shape.MinX), x1 = CellOf(shape.MaxX);
             int y0 = CellOf(shape.MinY), y1 = CellOf(shape.MaxY);
+            bool pairs = (proxy.CollidesWith & layers) != 0 && (proxy.LayerBit & wanted) != 0;
             if ((long)(x1 - x0 + 1) * (y1 - y0 + 1) > max_cells_per_volume)
             {
-                Append(ref oversized, ref oversizedCount, i);
-                oversizedStamps[i] = stamp;
+                if (pairs)
+                {
+                    Append(ref oversized, ref oversizedCount, i);
+                    oversizedStamps[i] = stamp;
+                }
                 continue;
             }
             for (int x = x0; x <= x1; x++)
             {
                 for (int y = y0; y <= y1; y++)
                 {
-                    File(KeyOf(x, y), i);
+                    File(KeyOf(x, y), pairs ? i : -1);
                 }
             }
         }
@@ -96,7 +113,7 @@ internal sealed class SpatialGrid
 
     private void PairWithinCell(int slot, ReadOnlySpan<TriggerProxy> proxies, List<(int First, int Second)> pairs)
     {
-        // copied side by side, so the quadratic loop below reads memory in order
+        // copied side by side, so the pair loops below read memory in order
         int count = 0;
         for (int e = cellHeads[slot]; e >= 0; e = entryNext[e])
         {
@@ -108,24 +125,91 @@ internal sealed class SpatialGrid
         }
         long key = cellKeys[slot];
         var span = members.AsSpan(0, count);
+        if (count < grouped_from)
+        {
+            for (int a = 0; a < span.Length; a++)
+            {
+                PairWithLater(span, a, key, proxies, pairs);
+            }
+            return;
+        }
+        uint cellLayers = GroupByLayer(span);
         for (int a = 0; a < span.Length; a++)
         {
-            ref readonly var first = ref span[a];
-            for (int b = a + 1; b < span.Length; b++)
+            uint meets = span[a].CollidesWith & cellLayers;
+            if (meets == 0)
             {
-                ref readonly var second = ref span[b];
-                if (!first.Meets(second))
-                {
-                    continue;
-                }
-                int i = first.Index, j = second.Index;
-                float cornerX = MathF.Max(first.MinX, second.MinX);
-                float cornerY = MathF.Max(first.MinY, second.MinY);
-                if (KeyOf(CellOf(cornerX), CellOf(cornerY)) == key && proxies[i].Shape.Overlaps(proxies[j].Shape))
-                {
-                    pairs.Add(Ordered(i, j));
-                }
+                continue;
             }
+            if (!BitOperations.IsPow2(meets))
+            {
+                PairWithLater(span, a, key, proxies, pairs);
+                continue;
+            }
+            // one layer to meet: walk only its group, past this member, in the same order as the full loop
+            int layer = BitOperations.TrailingZeroCount(meets);
+            int g = layerCursor[layer], end = layerStart[layer + 1];
+            while (g < end && grouped[g] <= a)
+            {
+                g++;
+            }
+            layerCursor[layer] = g;
+            for (; g < end; g++)
+            {
+                Test(span, a, grouped[g], key, proxies, pairs);
+            }
+        }
+    }
+
+    /// <summary>Lists the members' places by layer, each layer's in order; returns the layers present.</summary>
+    private uint GroupByLayer(ReadOnlySpan<CellMember> span)
+    {
+        Array.Clear(layerStart);
+        uint cellLayers = 0;
+        foreach (ref readonly var member in span)
+        {
+            cellLayers |= member.LayerBit;
+            layerStart[BitOperations.TrailingZeroCount(member.LayerBit) + 1]++;
+        }
+        for (int layer = 0; layer < 32; layer++)
+        {
+            layerStart[layer + 1] += layerStart[layer];
+            layerCursor[layer] = layerStart[layer];
+        }
+        if (grouped.Length < span.Length)
+        {
+            grouped = new int[Math.Max(span.Length, grouped.Length * 2)];
+        }
+        for (int m = 0; m < span.Length; m++)
+        {
+            grouped[layerCursor[BitOperations.TrailingZeroCount(span[m].LayerBit)]++] = m;
+        }
+        Array.Copy(layerStart, layerCursor, 32);
+        return cellLayers;
+    }
+
+    private void PairWithLater(ReadOnlySpan<CellMember> span, int a, long key, ReadOnlySpan<TriggerProxy> proxies, List<(int First, int Second)> pairs)
+    {
+        for (int b = a + 1; b < span.Length; b++)
+        {
+            Test(span, a, b, key, proxies, pairs);
+        }
+    }
+
+    private void Test(ReadOnlySpan<CellMember> span, int a, int b, long key, ReadOnlySpan<TriggerProxy> proxies, List<(int First, int Second)> pairs)
+    {
+        ref readonly var first = ref span[a];
+        ref readonly var second = ref span[b];
+        if (!first.Meets(second))
+        {
+            return;
+        }
+        int i = first.Index, j = second.Index;
+        float cornerX = MathF.Max(first.MinX, second.MinX);
+        float cornerY = MathF.Max(first.MinY, second.MinY);
+        if (KeyOf(CellOf(cornerX), CellOf(cornerY)) == key && proxies[i].Shape.Overlaps(proxies[j].Shape))
+        {
+            pairs.Add(Ordered(i, j));
         }
     }
 
@@ -147,6 +231,10 @@ internal sealed class SpatialGrid
         }
     }
 
+    /// <summary>
+    /// Files <paramref name="proxy"/> under the cell; -1 only opens the cell. A volume that can pair with nothing
+    /// present still opens its cells, so the cells, and the pairs reported from them, keep the order they would have.
+    /// </summary>
     private void File(long key, int proxy)
     {
         if ((occupiedCount + 1) * 2 > cellKeys.Length)
@@ -160,6 +248,10 @@ internal sealed class SpatialGrid
             cellKeys[slot] = key;
             cellHeads[slot] = -1;
             Append(ref occupied, ref occupiedCount, slot);
+        }
+        if (proxy < 0)
+        {
+            return;
         }
         if (entryCount == entryProxy.Length)
         {

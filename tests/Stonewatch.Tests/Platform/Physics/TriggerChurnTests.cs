@@ -11,13 +11,12 @@ namespace Stonewatch.Tests.Platform.Physics;
 /// </summary>
 public sealed class TriggerChurnTests
 {
-    private const int population = 30;
-
     [Theory]
-    [InlineData(1, 2f)]      // small cells: most volumes span several, the wide ones fall back to brute force
-    [InlineData(2, 2f)]
-    [InlineData(3, 100f)]    // one cell holds everything
-    public void Overlap_stories_stay_balanced_and_match_the_geometry_under_churn(int seed, float cellSize)
+    [InlineData(1, 2f, 30, false)]      // small cells: most volumes span several, the wide ones fall back to brute force
+    [InlineData(2, 2f, 30, false)]
+    [InlineData(3, 100f, 30, false)]    // one cell holds everything
+    [InlineData(4, 100f, 80, true)]     // crowded cells whose layers 0 and 1 meet only each other, as shots and hit volumes do
+    public void Overlap_stories_stay_balanced_and_match_the_geometry_under_churn(int seed, float cellSize, int population, bool pairedLayers)
     {
         using var scene = new TriggerScene();
         scene.Triggers.CellSize = cellSize;
@@ -36,7 +35,8 @@ public sealed class TriggerChurnTests
                 _ => new BoxTrigger { Size = new Vector2(rng.Range(0f, 3f), rng.Range(0f, 3f)) },
             };
             volume.Layer = rng.Range(0, 3);
-            volume.CollidesWith = rng.Range(0, 4) == 0 ? ~volume.LayerBit : uint.MaxValue;
+            volume.CollidesWith = pairedLayers && volume.Layer < 2 ? 1u << (1 - volume.Layer)
+                : rng.Range(0, 4) == 0 ? ~volume.LayerBit : uint.MaxValue;
             var item = scene.Spawn($"V{items.Count}", at, volume);
             var checker = item.AddComponent(new StoryChecker(violations));
             checker.Reaction = other =>
