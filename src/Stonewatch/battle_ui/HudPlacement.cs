@@ -11,9 +11,11 @@ public static class HudPlacement
     /// Moves <paramref name="widget"/> onto the canvas point the camera draws <paramref name="world"/> at, then by
     /// <paramref name="offset"/> in its parent's units.
     /// </summary>
-    public static void Over(Transform widget, Vector3 world, Vector3 offset)
+    public static void Over(Transform widget, Vector3 world, Vector3 offset) => At(widget, Camera.main.WorldToCanvasPoint(world), offset);
+
+    /// <summary>Moves <paramref name="widget"/> onto <paramref name="canvas"/>, then by <paramref name="offset"/> in its parent's units.</summary>
+    public static void At(Transform widget, Vector2 canvas, Vector3 offset)
     {
-        var canvas = Camera.main.WorldToCanvasPoint(world);
         widget.position = new Vector3(canvas.X, canvas.Y, 0f);
         var local = widget.localPosition;
         widget.localPosition = new Vector3(local.X + offset.X, local.Y + offset.Y, offset.Z);

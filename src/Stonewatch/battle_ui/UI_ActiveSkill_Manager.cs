@@ -18,6 +18,8 @@ public sealed class UI_ActiveSkill_Manager : PoolObjectManager
     /// <summary>One grid per wall position, in position order.</summary>
     public List<Grid> activeSkillPositionList { get; } = [];
 
+    private HudAnchor[] anchors = [];
+
     public static UI_ActiveSkill_Manager? instance => Runtime.Current.Instances.Get<UI_ActiveSkill_Manager>();
 
     public override void Awake()
@@ -54,9 +56,13 @@ public sealed class UI_ActiveSkill_Manager : PoolObjectManager
     public override void LateUpdate()
     {
         var positions = Character_Manager.instance.PlayerSpawnPositionList;
+        if (anchors.Length < activeSkillPositionList.Count)
+        {
+            anchors = new HudAnchor[activeSkillPositionList.Count];
+        }
         for (int i = 0; i < activeSkillPositionList.Count && i < positions.Count; i++)
         {
-            HudPlacement.Over(activeSkillPositionList[i].transform.parent!, positions[i].transform.position + SlotHeight, Vector3.Zero);
+            anchors[i].Over(activeSkillPositionList[i].transform.parent!, positions[i].transform.position + SlotHeight);
         }
     }
 

@@ -23,6 +23,8 @@ public sealed class UI_Battle_PlayerPosition : Behaviour
     public Widget myWidget = null!;
     public Widget spriteArrow = null!;
 
+    private HudAnchor anchor;
+
     public override void Awake()
     {
         myWidget = GetRequiredComponent<Widget>();
@@ -58,7 +60,7 @@ public sealed class UI_Battle_PlayerPosition : Behaviour
         var positions = Character_Manager.instance.PlayerSpawnPositionList;
         if (positionIndex < positions.Count)
         {
-            HudPlacement.Over(transform, positions[positionIndex].transform.position + BodyHeight, Vector3.Zero);
+            anchor.Over(transform, positions[positionIndex].transform.position + BodyHeight);
         }
     }
 }

@@ -1,6 +1,8 @@
+using System.Numerics;
 using Stonewatch.Battle;
 using Stonewatch.Battle_UI;
 using Stonewatch.Data;
+using Stonewatch.Platform.Cameras;
 using Stonewatch.Services;
 using Stonewatch.Tests.Flow;
 
@@ -54,5 +56,36 @@ public sealed class WallPositionTests
         game.Click(WidgetGame.Positions + 2);
 
         Assert.False(game.MessageOpen());
+    }
+
+    // what moves between frames -> the tappable place over position 2 must follow it
+    [Theory]
+    [InlineData("camera")]   // the view pans
+    [InlineData("shake")]    // a shake moves what is drawn, and what lies over it
+    [InlineData("point")]    // the wall position itself moves
+    public void A_wall_position_stays_over_its_hero_as_the_view_or_the_position_moves(string moving)
+    {
+        using var game = WidgetGame.InLobby();
+        var spot = game.Object(WidgetGame.Positions + 2).transform;
+        var point = Character_Manager.instance.PlayerSpawnPositionList[2].transform;
+        var camera = Camera.main;
+        switch (moving)
+        {
+            case "camera":
+                camera.position += new Vector3(40f, -25f, 0f);
+                break;
+            case "shake":
+                camera.Shake(5f, 30f);
+                break;
+            default:
+                point.position += new Vector3(-35f, 15f, 0f);
+                break;
+        }
+
+        game.Step(0.1f);
+
+        var expected = camera.WorldToCanvasPoint(point.position + UI_Battle_PlayerPosition.BodyHeight);
+        Assert.Equal(expected.X, spot.position.X, 0.01f);
+        Assert.Equal(expected.Y, spot.position.Y, 0.01f);
     }
 }
