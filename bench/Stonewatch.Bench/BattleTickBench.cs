@@ -7,8 +7,7 @@ namespace Stonewatch.Bench;
 /// One frame (1/60 s) of a battle in full swing, the heroes of a new game against stage 1016: after 30 s of fighting the
 /// waves stop coming and the enemies on the field can no longer fall, so every frame carries the same load: heroes
 /// aiming, rolling skills and shooting, shots flying and striking, damage numbers rising, enemies striking the wall.
-/// Allocated should read 0 B. On this machine: 16 to 18 µs and 454 B a frame, the rest of the allocations being the
-/// routine and iterator objects of each attack, the shots' tweens and the damage numbers' text.
+/// Allocated should read 0 B. On this machine: 12.5 µs and 29 B a frame.
 /// </summary>
 [MemoryDiagnoser]
 public class BattleTickBench

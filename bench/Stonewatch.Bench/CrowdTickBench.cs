@@ -7,9 +7,10 @@ namespace Stonewatch.Bench;
 /// One frame (1/60 s) of a crowded battle: 300 enemies taken from the pool, standing at their lines and striking the
 /// wall, and 1000 heroes' shots in flight at them. Each frame tops the shots up to 1000 again, about as many as landed,
 /// so the measure holds launches and hits as well as flights. The heroes hold their own fire and the enemies cannot fall.
-/// The goal is under 1 ms. On this machine: 4.9 to 6.3 ms and 48 KB a frame, most of it the trigger pass (over
-/// 1300 volumes; spears and slashes crossing the crowd make about ten thousand overlaps, each told Stay every step),
-/// the update pass, the effects and the launches and hits of the shots topped up.
+/// The goal is under 1 ms. On this machine: 5.4 ms (4.8 to 6.6 ms across runs on a busy machine) and 735 B a frame.
+/// Nearly every shot topped up strikes on its first pass, its hit box already over the crowd at the wall, so a frame
+/// is about a thousand launches, hits and pushes and some 28,000 new shot/hit-volume pairs; those pairs, the hits'
+/// effects and damage numbers, and the pushes' reparenting are where the time goes, no longer lasting overlaps.
 /// </summary>
 [MemoryDiagnoser]
 public class CrowdTickBench
