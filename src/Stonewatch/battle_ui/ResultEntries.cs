@@ -1,4 +1,5 @@
 using Stonewatch.Data;
+using Stonewatch.Flow;
 using Stonewatch.Player;
 
 namespace Stonewatch.Battle_UI;
@@ -6,9 +7,6 @@ namespace Stonewatch.Battle_UI;
 /// <summary>The daily entries of the limited battles: using one after a win, and what is left of them.</summary>
 public static class ResultEntries
 {
-    public static bool IsDungeon(StageData.StageType type) =>
-        type is StageData.StageType.Dungeon_Weapon or StageData.StageType.Dungeon_Helmet or StageData.StageType.Dungeon_Armor;
-
     /// <summary>Uses one entry of <paramref name="type"/>: a dungeon's free entries go before those bought with gems; none goes below 0.</summary>
     public static void Use(PlayerData player, StageData.StageType type)
     {
@@ -20,14 +18,8 @@ public static class ResultEntries
             case StageData.StageType.BossRush:
                 player.BossRushCount = Math.Max(0, player.BossRushCount - 1);
                 break;
-            case StageData.StageType.Dungeon_Weapon:
-                UseDungeon(ref player.DungeonWeaponCount, ref player.DungeonWeaponCount_Jem);
-                break;
-            case StageData.StageType.Dungeon_Helmet:
-                UseDungeon(ref player.DungeonHelmetCount, ref player.DungeonHelmetCount_Jem);
-                break;
-            case StageData.StageType.Dungeon_Armor:
-                UseDungeon(ref player.DungeonArmorCount, ref player.DungeonArmorCount_Jem);
+            case var dungeon when DungeonEntries.IsDungeon(dungeon):
+                UseDungeon(ref DungeonEntries.Free(player, dungeon), ref DungeonEntries.Bought(player, dungeon));
                 break;
         }
     }
@@ -37,9 +29,7 @@ public static class ResultEntries
     {
         StageData.StageType.Boss => player.BossCount,
         StageData.StageType.BossRush => player.BossRushCount,
-        StageData.StageType.Dungeon_Weapon => player.DungeonWeaponCount + player.DungeonWeaponCount_Jem,
-        StageData.StageType.Dungeon_Helmet => player.DungeonHelmetCount + player.DungeonHelmetCount_Jem,
-        StageData.StageType.Dungeon_Armor => player.DungeonArmorCount + player.DungeonArmorCount_Jem,
+        _ when DungeonEntries.IsDungeon(type) => DungeonEntries.Left(player, type),
         _ => 0,
     };
 

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Stonewatch.Battle;
 using Stonewatch.Data;
+using Stonewatch.Flow;
 using Stonewatch.Meta;
 using Stonewatch.Platform;
 using Stonewatch.Platform.Tweens;
@@ -72,7 +73,7 @@ public sealed partial class UI_BattleResult
         }
         var player = DataManager.playerData;
         var type = Stat.stageType;
-        if (ResultEntries.IsDungeon(type) && InventoryFull(player))
+        if (DungeonEntries.IsDungeon(type) && InventoryFull(player))
         {
             return Refuse(Texts.Message(ResultText.InventoryFull));
         }
@@ -84,7 +85,7 @@ public sealed partial class UI_BattleResult
         {
             return Refuse(Texts.Message(ResultText.NoBossRushTries));
         }
-        if (ResultEntries.IsDungeon(type) && ResultEntries.Remaining(player, type) <= 0)
+        if (DungeonEntries.IsDungeon(type) && ResultEntries.Remaining(player, type) <= 0)
         {
             return Refuse(Texts.Message(ResultText.NoDungeonEntries, Texts.Ui(DungeonName(type))));
         }

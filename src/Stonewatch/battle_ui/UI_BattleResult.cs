@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Stonewatch.Battle;
 using Stonewatch.Data;
+using Stonewatch.Flow;
 using Stonewatch.Meta;
 using Stonewatch.Platform;
 using Stonewatch.Platform.Ui;
@@ -137,7 +138,7 @@ public sealed partial class UI_BattleResult : Behaviour
         var player = DataManager.playerData;
         if (isWin)
         {
-            if (ResultEntries.IsDungeon(Stat.stageType))
+            if (DungeonEntries.IsDungeon(Stat.stageType))
             {
                 droppedSlot = SetItem();
             }
