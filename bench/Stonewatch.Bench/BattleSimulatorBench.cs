@@ -8,14 +8,15 @@ namespace Stonewatch.Bench;
 /// A whole three-wave battle of stage 1001 as the simulator fights it: a headless game booted, two seconds in the lobby,
 /// then about 60 simulated seconds of battle to the win. The goal is 2000 simulated seconds per real second (the
 /// battle's <see cref="SimulationResult.Seconds"/> over the mean); <see cref="FightAlone"/> leaves out the boot and the
-/// lobby. Built on demand, the character models no longer make the boot build all ninety figures: the whole battle
-/// allocates 1.59 MB (2.2 MB before). The time is mostly compilation: a short job (three warm-ups of one battle each)
-/// measures 140 ms on this machine (15 cores), while a process that has fought thirty battles first fights one in
-/// about 21.6 ms, about 2770 simulated seconds per real second, above the goal; of that the boot and lobby are about
-/// 4.5 ms and the fight 16.5 ms.
+/// lobby. Each round is one fresh battle, so the warm-up runs forty of them before measuring: the first few dozen
+/// battles of a process run code the JIT is still optimising (a first battle takes about 100 ms). On this machine
+/// (15 cores): 22.1 ms and 1.5 MB a battle, about 2700 simulated seconds per real second; the fight alone 12.2 ms,
+/// about 4900.
 /// </summary>
 [MemoryDiagnoser]
 [InvocationCount(1)]   // each fight needs a fresh game
+[WarmupCount(40)]      // a battle a round: the first few dozen run code the JIT has not finished optimising
+[IterationCount(20)]
 public class BattleSimulatorBench
 {
     private static readonly SimulationSetup setup = new() { Stage = "1001", Waves = 3, Seed = 1 };
