@@ -20,10 +20,10 @@ public sealed class FontBookTests
             Assert.Equal(1, book.Loads);
 
             // a missing glyph is drawn and measured as '?', about half as wide as a Hangul syllable
-            float fallback = metrics.Measure("?? ??", 0, 5, 40f).X;
+            float fallback = metrics.Measure("?? ??", 40f).X;
             Assert.Equal(1, book.Loads);
 
-            float hangul = metrics.Measure("성벽 지켜", 0, 5, 40f).X;
+            float hangul = metrics.Measure("성벽 지켜", 40f).X;
             Assert.Equal(2, book.Loads);
             Assert.True(hangul > fallback * 1.4f, $"Hangul measured {hangul} against {fallback} for question marks: its glyphs are missing");
 

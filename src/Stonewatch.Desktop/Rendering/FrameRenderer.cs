@@ -41,9 +41,9 @@ internal sealed class FrameRenderer(FontBook fonts, AtlasTexture atlas)
         for (int i = 0; i < list.Count; i++)
         {
             ref readonly var command = ref list[i];
-            if (command.Shape == DrawShape.Text && command.Text is { } text)
+            if (command.Shape == DrawShape.Text)
             {
-                fonts.Require(text.AsSpan(command.TextStart, command.TextLength));
+                fonts.Require(command.Text.Span);
             }
         }
         fonts.Refresh();
@@ -105,11 +105,11 @@ internal sealed class FrameRenderer(FontBook fonts, AtlasTexture atlas)
 
     private unsafe void DrawText(in DrawCommand command, PixelSpace space)
     {
-        if (command.Text is not { } text || command.TextLength <= 0)
+        if (command.Text.IsEmpty)
         {
             return;
         }
-        int count = Codepoints.Decode(text.AsSpan(command.TextStart, command.TextLength), ref codepoints);
+        int count = Codepoints.Decode(command.Text.Span, ref codepoints);
         // whole pixels keep glyph edges from smearing across two pixel columns
         var topLeft = space.ToPixel(command.Center);
         topLeft = new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y));

@@ -10,13 +10,12 @@ internal sealed class RaylibTextMetrics(FontBook fonts) : ITextMetrics
 {
     private byte[] utf8 = new byte[256];
 
-    public unsafe Vector2 Measure(string text, int start, int length, float fontSize)
+    public unsafe Vector2 Measure(ReadOnlySpan<char> span, float fontSize)
     {
-        var span = text.AsSpan(start, length);
         // a label laid out with a missing glyph would wrap to the fallback's width, so the font grows first
         fonts.Require(span);
         fonts.Refresh();
-        int needed = Encoding.UTF8.GetMaxByteCount(length) + 1;
+        int needed = Encoding.UTF8.GetMaxByteCount(span.Length) + 1;
         if (utf8.Length < needed)
         {
             Array.Resize(ref utf8, Math.Max(needed, utf8.Length * 2));

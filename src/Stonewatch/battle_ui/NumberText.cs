@@ -3,8 +3,8 @@ using System.Globalization;
 namespace Stonewatch.Battle_UI;
 
 /// <summary>
-/// The texts of the numbers a battle shows again and again (a hero's hits, the wall's hit points), made once each
-/// and kept, so a hit does not build a new string. The invariant culture groups digits the same on every machine.
+/// The texts of the numbers a battle shows again and again (a hero's hits), made once each and kept, so a hit does
+/// not build a new string. The invariant culture groups digits the same on every machine.
 /// </summary>
 public static class NumberText
 {
@@ -12,16 +12,11 @@ public static class NumberText
     private const int capacity = 1024;
 
     [ThreadStatic] private static Dictionary<long, string>? grouped;
-    [ThreadStatic] private static Dictionary<long, string>? plain;
 
     /// <summary>"1,234,567".</summary>
-    public static string Grouped(long value) => Get(grouped ??= new(), value, "N0");
-
-    /// <summary>"1234567".</summary>
-    public static string Plain(long value) => Get(plain ??= new(), value, "D");
-
-    private static string Get(Dictionary<long, string> texts, long value, string format)
+    public static string Grouped(long value)
     {
+        var texts = grouped ??= new();
         if (texts.TryGetValue(value, out var text))
         {
             return text;
@@ -30,7 +25,7 @@ public static class NumberText
         {
             texts.Clear();
         }
-        text = value.ToString(format, CultureInfo.InvariantCulture);
+        text = value.ToString("N0", CultureInfo.InvariantCulture);
         texts.Add(value, text);
         return text;
     }

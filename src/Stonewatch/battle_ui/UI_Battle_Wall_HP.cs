@@ -26,13 +26,13 @@ public sealed class UI_Battle_Wall_HP : Behaviour
         {
             return;
         }
-        Label_HP.Text = NumberText.Plain(battle.BattleStat.maxWallHP);
+        Label_HP.ShowNumber(battle.BattleStat.maxWallHP);
         UISlider.Value = 1f;
     }
 
     public void ShowHP(long wallHP, long maxWallHP)
     {
-        Label_HP.Text = NumberText.Plain(wallHP);
+        Label_HP.ShowNumber(wallHP);
         UISlider.Value = HpShare.Of(wallHP, maxWallHP);
     }
 }

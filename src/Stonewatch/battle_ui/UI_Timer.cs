@@ -69,6 +69,10 @@ public sealed class UI_Timer : Behaviour
         ShowTime();
     }
 
-    private void ShowTime() =>
-        label_Time.Text = string.Format(CultureInfo.InvariantCulture, "{0}:{1:00}", minute, second);
+    private void ShowTime()
+    {
+        Span<char> shown = stackalloc char[16];
+        shown.TryWrite(CultureInfo.InvariantCulture, $"{minute}:{second:00}", out int written);
+        label_Time.ShowChars(shown[..written]);
+    }
 }

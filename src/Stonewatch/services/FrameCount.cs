@@ -22,6 +22,13 @@ public sealed class FrameCount : Behaviour
     // real time, so a paused game still shows how fast it draws
     public override void Update() => deltaTime += (Time.unscaledDeltaTime - deltaTime) * smoothing;
 
+    private void ShowRate(float framesPerSecond)
+    {
+        Span<char> shown = stackalloc char[32];
+        shown.TryWrite(CultureInfo.InvariantCulture, $"FPS : {framesPerSecond:0.0}", out int written);
+        label_Frame.ShowChars(shown[..written]);
+    }
+
     private IEnumerator Readout()
     {
         var second = new WaitForSecondsRealtime(1f);
@@ -30,7 +37,7 @@ public sealed class FrameCount : Behaviour
             yield return second;
             if (deltaTime > 0f)
             {
-                label_Frame.Text = string.Format(CultureInfo.InvariantCulture, "FPS : {0:0.0}", 1f / deltaTime);
+                ShowRate(1f / deltaTime);
             }
         }
     }

@@ -19,7 +19,7 @@ public enum DrawShape : byte
     /// <summary>An atlas frame stretched over Center/Size, rotated about the centre; FlipX mirrors it.</summary>
     Sprite,
 
-    /// <summary>Text[TextStart..+TextLength] with its top-left corner at Center, FontSize tall.</summary>
+    /// <summary>Text with its top-left corner at Center, FontSize tall.</summary>
     Text,
 
     /// <summary>A filled circle of diameter Size.X at Center.</summary>
@@ -58,9 +58,7 @@ public struct DrawCommand
     public Color Color;
     public SpriteFrame Frame;
 
-    public string? Text;
-    public int TextStart;
-    public int TextLength;
+    public ReadOnlyMemory<char> Text;
     public float FontSize;
 
     public float FillAmount;

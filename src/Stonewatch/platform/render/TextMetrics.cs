@@ -5,8 +5,8 @@ namespace Stonewatch.Platform.Render;
 /// <summary>Measures text as it will be drawn, for wrapping and shrinking labels. The window uses its font.</summary>
 public interface ITextMetrics
 {
-    /// <summary>Width and height of text[start..start+length] at <paramref name="fontSize"/> canvas units.</summary>
-    Vector2 Measure(string text, int start, int length, float fontSize);
+    /// <summary>Width and height of <paramref name="text"/> at <paramref name="fontSize"/> canvas units.</summary>
+    Vector2 Measure(ReadOnlySpan<char> text, float fontSize);
 }
 
 /// <summary>
@@ -17,12 +17,12 @@ public sealed class ApproximateTextMetrics : ITextMetrics
 {
     public static readonly ApproximateTextMetrics Instance = new();
 
-    public Vector2 Measure(string text, int start, int length, float fontSize)
+    public Vector2 Measure(ReadOnlySpan<char> text, float fontSize)
     {
         float width = 0f;
-        for (int i = start; i < start + length; i++)
+        foreach (char c in text)
         {
-            width += GlyphWidth(text[i]) * fontSize;
+            width += GlyphWidth(c) * fontSize;
         }
         return new Vector2(width, fontSize);
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Stonewatch.Platform.Render;
 
@@ -13,8 +14,10 @@ public sealed class Label : Widget
 {
     private const float smallest_font = 1f;
 
-    private string text = "";
-    private string plain = "";
+    // null while the label shows characters of its own buffer: their string is built only if somebody asks for it
+    private string? text = "";
+    private ReadOnlyMemory<char> plain = ReadOnlyMemory<char>.Empty;
+    private char[]? buffer;
     private float fontSize = 24f;
     private float lineSpacing;
     private TextOverflow overflow;
@@ -30,7 +33,7 @@ public sealed class Label : Widget
     /// <summary>The text with markup; null reads as empty.</summary>
     public string Text
     {
-        get => text;
+        get => text ??= plain.ToString();
         set
         {
             value ??= "";
@@ -39,13 +42,42 @@ public sealed class Label : Widget
                 return;
             }
             text = value;
-            plain = TextMarkup.Parse(value, spans);
+            plain = TextMarkup.Parse(value, spans).AsMemory();
             layoutDirty = true;
         }
     }
 
     /// <summary>The text as shown, markup removed.</summary>
-    public string PlainText => plain;
+    public string PlainText => plain.ToString();
+
+    /// <summary>
+    /// Shows <paramref name="shown"/> as it is (no markup), copied into the label's own buffer, so a text that changes
+    /// every second or every blow builds no string. Format it into a stack buffer first (<c>span.TryWrite(...)</c>).
+    /// </summary>
+    public void ShowChars(ReadOnlySpan<char> shown)
+    {
+        if (shown.SequenceEqual(plain.Span) && spans.Count == 0)
+        {
+            return;
+        }
+        if (buffer is null || buffer.Length < shown.Length)
+        {
+            buffer = new char[Math.Max(shown.Length, 32)];
+        }
+        shown.CopyTo(buffer);
+        text = null;
+        spans.Clear();
+        plain = buffer.AsMemory(0, shown.Length);
+        layoutDirty = true;
+    }
+
+    /// <summary>Shows <paramref name="value"/> in plain digits ("1234567") without building a string.</summary>
+    public void ShowNumber(long value)
+    {
+        Span<char> digits = stackalloc char[20];   // "-9223372036854775808"
+        value.TryFormat(digits, out int written, "D", CultureInfo.InvariantCulture);
+        ShowChars(digits[..written]);
+    }
 
     /// <summary>Height of a line in canvas units before shrinking.</summary>
     public float FontSize
@@ -117,7 +149,7 @@ public sealed class Label : Widget
     {
         EnsureLayout();
         var line = lines[index];
-        return plain.Substring(line.Start, line.Length);
+        return plain.Span.Slice(line.Start, line.Length).ToString();
     }
 
     private protected override void RefreshShape()
@@ -160,13 +192,13 @@ public sealed class Label : Widget
         switch (overflow)
         {
             case TextOverflow.ResizeFreely:
-                TextLayout.Wrap(plain, size, float.PositiveInfinity, metrics, lines);
+                TextLayout.Wrap(plain.Span, size, float.PositiveInfinity, metrics, lines);
                 break;
             case TextOverflow.ResizeHeight:
-                TextLayout.Wrap(plain, size, wrapWidth, metrics, lines);
+                TextLayout.Wrap(plain.Span, size, wrapWidth, metrics, lines);
                 break;
             case TextOverflow.ClampContent:
-                TextLayout.Wrap(plain, size, wrapWidth, metrics, lines);
+                TextLayout.Wrap(plain.Span, size, wrapWidth, metrics, lines);
                 if (box.Y > 0f)
                 {
                     int shown = lines.Count;
@@ -199,7 +231,7 @@ public sealed class Label : Widget
         for (float size = fontSize; ; size -= 1f)
         {
             size = MathF.Max(size, smallest_font);
-            TextLayout.Wrap(plain, size, wraps ? width : float.PositiveInfinity, metrics, lines);
+            TextLayout.Wrap(plain.Span, size, wraps ? width : float.PositiveInfinity, metrics, lines);
             bool fitsHeight = !wraps || TextLayout.Height(lines.Count, size, lineSpacing) <= box.Y + 0.001f;
             if ((fitsHeight && WidestLine() <= width + 0.001f) || size <= smallest_font)
             {
@@ -247,7 +279,7 @@ public sealed class Label : Widget
                         pieceEnd = span.Start;
                     }
                 }
-                float x = at == line.Start ? 0f : metrics.Measure(plain, line.Start, at - line.Start, size).X;
+                float x = at == line.Start ? 0f : metrics.Measure(plain.Span.Slice(line.Start, at - line.Start), size).X;
                 runs.Add(new TextRun(at, pieceEnd - at, x, li, line.Width, colored, pieceColor));
                 at = pieceEnd;
             }
@@ -286,20 +318,21 @@ public sealed class Label : Widget
 
     private void DrawRun(DrawList list, in WidgetPaint paint, in TextRun run, Vector2 topLeft, float size, Color fill, float ownAlpha)
     {
+        var piece = plain.Slice(run.Start, run.Length);
         if (Shadow)
         {
-            list.Text(DrawLayer.Ui, plain, run.Start, run.Length, topLeft + ShadowOffset, size, paint.Apply(Faded(ShadowColor, ownAlpha)), bold: Bold);
+            list.Text(DrawLayer.Ui, piece, topLeft + ShadowOffset, size, paint.Apply(Faded(ShadowColor, ownAlpha)), bold: Bold);
         }
         if (Outline)
         {
             var edge = paint.Apply(Faded(OutlineColor, ownAlpha));
             float w = OutlineWidth;
-            list.Text(DrawLayer.Ui, plain, run.Start, run.Length, topLeft + new Vector2(-w, 0f), size, edge, bold: Bold);
-            list.Text(DrawLayer.Ui, plain, run.Start, run.Length, topLeft + new Vector2(w, 0f), size, edge, bold: Bold);
-            list.Text(DrawLayer.Ui, plain, run.Start, run.Length, topLeft + new Vector2(0f, -w), size, edge, bold: Bold);
-            list.Text(DrawLayer.Ui, plain, run.Start, run.Length, topLeft + new Vector2(0f, w), size, edge, bold: Bold);
+            list.Text(DrawLayer.Ui, piece, topLeft + new Vector2(-w, 0f), size, edge, bold: Bold);
+            list.Text(DrawLayer.Ui, piece, topLeft + new Vector2(w, 0f), size, edge, bold: Bold);
+            list.Text(DrawLayer.Ui, piece, topLeft + new Vector2(0f, -w), size, edge, bold: Bold);
+            list.Text(DrawLayer.Ui, piece, topLeft + new Vector2(0f, w), size, edge, bold: Bold);
         }
-        list.Text(DrawLayer.Ui, plain, run.Start, run.Length, topLeft, size, fill, bold: Bold);
+        list.Text(DrawLayer.Ui, piece, topLeft, size, fill, bold: Bold);
     }
 
     private static Color Faded(Color effect, float ownAlpha) => effect.WithAlpha(effect.a * ownAlpha);

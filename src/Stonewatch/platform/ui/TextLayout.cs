@@ -8,27 +8,27 @@ namespace Stonewatch.Platform.Ui;
 /// </summary>
 internal static class TextLayout
 {
-    public static void Wrap(string text, float fontSize, float maxWidth, ITextMetrics metrics, List<TextLine> lines)
+    public static void Wrap(ReadOnlySpan<char> text, float fontSize, float maxWidth, ITextMetrics metrics, List<TextLine> lines)
     {
         lines.Clear();
         int start = 0;
         while (true)
         {
-            int feed = text.IndexOf('\n', start);
-            int end = feed < 0 ? text.Length : feed;
+            int feed = text[start..].IndexOf('\n');
+            int end = feed < 0 ? text.Length : start + feed;
             WrapParagraph(text, start, end, fontSize, maxWidth, metrics, lines);
             if (feed < 0)
             {
                 return;
             }
-            start = feed + 1;
+            start = end + 1;
         }
     }
 
     public static float Height(int lineCount, float fontSize, float lineSpacing) =>
         lineCount == 0 ? 0f : lineCount * fontSize + (lineCount - 1) * lineSpacing;
 
-    private static void WrapParagraph(string text, int start, int end, float fontSize, float maxWidth, ITextMetrics metrics, List<TextLine> lines)
+    private static void WrapParagraph(ReadOnlySpan<char> text, int start, int end, float fontSize, float maxWidth, ITextMetrics metrics, List<TextLine> lines)
     {
         if (start == end || float.IsPositiveInfinity(maxWidth))
         {
@@ -64,7 +64,7 @@ internal static class TextLayout
     }
 
     /// <summary>The end of the word at <paramref name="from"/> and the spaces after it.</summary>
-    private static int NextBreak(string text, int from, int end)
+    private static int NextBreak(ReadOnlySpan<char> text, int from, int end)
     {
         int i = from;
         if (i < end && IsIdeograph(text[i]))
@@ -85,7 +85,7 @@ internal static class TextLayout
         return i;
     }
 
-    private static (int End, float Width) BreakInsideWord(string text, int start, int end, float fontSize, float maxWidth, ITextMetrics metrics)
+    private static (int End, float Width) BreakInsideWord(ReadOnlySpan<char> text, int start, int end, float fontSize, float maxWidth, ITextMetrics metrics)
     {
         int fitted = start + 1;   // at least one character per line, or a narrow label would never finish
         float fittedWidth = Width(text, start, fitted, fontSize, metrics);
@@ -101,7 +101,7 @@ internal static class TextLayout
         return (fitted, fittedWidth);
     }
 
-    private static int TrimEnd(string text, int start, int end)
+    private static int TrimEnd(ReadOnlySpan<char> text, int start, int end)
     {
         while (end > start && text[end - 1] == ' ')
         {
@@ -110,8 +110,8 @@ internal static class TextLayout
         return end;
     }
 
-    private static float Width(string text, int start, int end, float fontSize, ITextMetrics metrics) =>
-        end <= start ? 0f : metrics.Measure(text, start, end - start, fontSize).X;
+    private static float Width(ReadOnlySpan<char> text, int start, int end, float fontSize, ITextMetrics metrics) =>
+        end <= start ? 0f : metrics.Measure(text[start..end], fontSize).X;
 
     private static bool IsIdeograph(char c) => c is >= '\u3000' and <= '\u9FFF';
 }

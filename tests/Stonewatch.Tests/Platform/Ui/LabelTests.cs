@@ -115,6 +115,27 @@ public sealed class LabelTests : IDisposable
     }
 
     [Fact]
+    public void Characters_shown_from_the_labels_buffer_draw_read_back_and_give_way_to_a_text()
+    {
+        var label = canvas.Add("Lbl", new Label { Text = "[FF0000]9999[-]" });
+        label.ShowNumber(-1234);
+        Assert.Equal(["-1234"], Texts(canvas.Draw()).Select(t => t.Text));
+        Assert.Equal(Color.white, Texts(canvas.Draw())[0].Color);   // the markup's colour went with its text
+
+        label.ShowChars("12:05 and a longer reading than the first buffer held");
+        Assert.Equal("12:05 and a longer reading than the first buffer held", label.Text);
+        label.ShowNumber(7);
+        Assert.Equal(("7", "7"), (label.Text, label.PlainText));
+        Assert.Equal(["7"], Texts(canvas.Draw()).Select(t => t.Text));
+
+        label.Text = "7";   // the same characters, now as a text
+        label.ShowNumber(8);
+        Assert.Equal(["8"], Texts(canvas.Draw()).Select(t => t.Text));
+        label.Text = "done";
+        Assert.Equal(["done"], Texts(canvas.Draw()).Select(t => t.Text));
+    }
+
+    [Fact]
     public void Outline_and_shadow_draw_beneath_the_text()
     {
         canvas.Add("Lbl", new Label { Text = "hi", Outline = true, Shadow = true, color = Color.green });
@@ -132,7 +153,7 @@ public sealed class LabelTests : IDisposable
             var c = list[i];
             if (c.Shape == DrawShape.Text)
             {
-                found.Add((c.Text!.Substring(c.TextStart, c.TextLength), c.Center.X, c.Center.Y, c.Color));
+                found.Add((c.Text.ToString(), c.Center.X, c.Center.Y, c.Color));
             }
         }
         return found;
@@ -142,10 +163,10 @@ public sealed class LabelTests : IDisposable
     {
         public int Calls;
 
-        public Vector2 Measure(string text, int start, int length, float fontSize)
+        public Vector2 Measure(ReadOnlySpan<char> text, float fontSize)
         {
             Calls++;
-            return ApproximateTextMetrics.Instance.Measure(text, start, length, fontSize);
+            return ApproximateTextMetrics.Instance.Measure(text, fontSize);
         }
     }
 }
