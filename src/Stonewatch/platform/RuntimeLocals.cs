@@ -6,15 +6,24 @@ namespace Stonewatch.Platform;
 /// </summary>
 public sealed class RuntimeLocals
 {
-    private readonly Dictionary<Type, object> values = new();
+    private static int classes;
 
+    private object?[] values = new object?[4];
+
+    // battle code reads the player's state on every shot, so a lookup is an array read rather than a dictionary's
     public T Get<T>() where T : class, new()
     {
-        if (!values.TryGetValue(typeof(T), out var value))
+        int slot = Slot<T>.Index;
+        if (slot >= values.Length)
         {
-            value = new T();
-            values.Add(typeof(T), value);
+            Array.Resize(ref values, Math.Max(slot + 1, values.Length * 2));
         }
-        return (T)value;
+        return (T)(values[slot] ??= new T());
+    }
+
+    // each class takes its own index once per process
+    private static class Slot<T>
+    {
+        public static readonly int Index = Interlocked.Increment(ref classes) - 1;
     }
 }
