@@ -1,30 +1,79 @@
+using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Stonewatch.Battle;
+using Stonewatch.Battle_UI;
 
 namespace Stonewatch.Bench;
 
 /// <summary>
-/// One frame (1/60 s) of a crowded battle: 300 enemies taken from the pool, standing at their lines and striking the
-/// wall, and 1000 heroes' shots in flight at them. Each frame tops the shots up to 1000 again, about as many as landed,
-/// so the measure holds launches and hits as well as flights. The heroes hold their own fire and the enemies cannot fall.
-/// The goal is under 1 ms. On this machine: 5.4 ms (4.8 to 6.6 ms across runs on a busy machine) and 735 B a frame.
-/// Nearly every shot topped up strikes on its first pass, its hit box already over the crowd at the wall, so a frame
-/// is about a thousand launches, hits and pushes and some 28,000 new shot/hit-volume pairs; those pairs, the hits'
-/// effects and damage numbers, and the pushes' reparenting are where the time goes, no longer lasting overlaps.
+/// One frame (1/60 s) of a crowded battle: 300 enemies from the pool and 1000 heroes' shots, topped up to 1000 again
+/// every frame. The heroes hold their own fire, the enemies cannot fall and the wall cannot fall. The goal is under 1 ms.
+/// <see cref="ShotsInFlight"/> is a huge wave marching in: the enemies walk across the whole field (one that reaches the
+/// middle of it is set back at the far end, so the march never ends) and the thousand shots are in the air, each striking
+/// the first enemy it meets, so a frame is a thousand flights and a few dozen launches and hits.
+/// <see cref="Volley"/> is the crowd at the wall, striking it, with a thousand shots launched into it every frame: they
+/// strike on their first pass, so a frame is a thousand launches, hits, impact effects, damage numbers and pool
+/// returns, far past anything ten heroes fire. It is kept to show what a hit costs.
 /// </summary>
 [MemoryDiagnoser]
 public class CrowdTickBench
 {
     private const int enemies = 300;
     private const int shots = 1000;
+    // enemies march between these two lines
+    private const float nearX = 0f;
+    private const float farX = BattleField.SpawnX;
 
     private HeadlessBattle battle = null!;
     private List<PlayerCharacter> heroes = null!;
     private List<PlayerCharacter> targets = null!;
     private int next;
 
-    [GlobalSetup]
-    public void Setup()
+    [GlobalSetup(Target = nameof(ShotsInFlight))]
+    public void SetupMarch()
+    {
+        Setup();
+        for (int i = 0; i < targets.Count; i++)
+        {
+            var at = targets[i].transform.position;
+            targets[i].transform.position = new Vector3(nearX + (farX - nearX) * i / targets.Count, at.Y, at.Z);
+        }
+        WarmUp(ShotsInFlight);
+    }
+
+    [GlobalSetup(Target = nameof(Volley))]
+    public void SetupVolley()
+    {
+        Setup();
+        WarmUp(Volley);
+    }
+
+    [Benchmark]
+    public void ShotsInFlight()
+    {
+        battle.Tick();
+        foreach (var enemy in targets)
+        {
+            var at = enemy.transform.position;
+            if (at.X < nearX)
+            {
+                enemy.transform.position = at + new Vector3(farX - nearX, 0f, 0f);
+            }
+        }
+        TopUpShots();
+    }
+
+    [Benchmark]
+    public void Volley()
+    {
+        battle.Tick();
+        TopUpShots();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => battle.Dispose();
+
+    private void Setup()
     {
         battle = HeadlessBattle.Start(stage: 1001, waves: 1000, seed: 5);
         battle.HoldTheWall();
@@ -40,17 +89,19 @@ public class CrowdTickBench
         }
         battle.MakeEnemiesStand();
         targets = characters.SpawnedEnemyList;
-        // the enemies reach their lines, and the shots' and effects' pools grow to what the load needs
-        for (int i = 0; i < 300; i++)
+    }
+
+    // the shots' and effects' pools grow to what the load needs, and a volley's enemies reach their lines
+    private static void WarmUp(Action frame)
+    {
+        for (int i = 0; i < 600; i++)
         {
-            OneFrame();
+            frame();
         }
     }
 
-    [Benchmark]
-    public void OneFrame()
+    private void TopUpShots()
     {
-        battle.Tick();
         int flying = 0;
         foreach (var enemy in targets)
         {
@@ -64,7 +115,4 @@ public class CrowdTickBench
                 damageRate: 100, isThrough: false, throughCount: 0, isKnockback: false, knockbackDistance: 0);
         }
     }
-
-    [GlobalCleanup]
-    public void Cleanup() => battle.Dispose();
 }
