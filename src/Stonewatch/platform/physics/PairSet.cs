@@ -46,6 +46,30 @@ internal sealed class PairSet
         return count++;
     }
 
+    /// <summary>Drops, keeping the order of the rest, the pairs that can never be told anything more (<see cref="TriggerPair.Owed"/>).</summary>
+    public void KeepOwed()
+    {
+        int write = 0;
+        for (int read = 0; read < count; read++)
+        {
+            if (pairs[read].Owed)
+            {
+                pairs[write++] = pairs[read];
+            }
+        }
+        if (write == count)
+        {
+            return;
+        }
+        Array.Clear(pairs, write, count - write);
+        count = write;
+        Array.Clear(slots);
+        for (int i = 0; i < count; i++)
+        {
+            Index(i);
+        }
+    }
+
     /// <summary>Empties the set and lets go of the volumes it named.</summary>
     public void Clear()
     {

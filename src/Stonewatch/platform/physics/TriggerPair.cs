@@ -30,5 +30,13 @@ internal struct TriggerPair
 
     public readonly bool SecondPresent => Second.Serial == SecondSerial;
 
+    /// <summary>
+    /// Still able to call anyone: both sides present (the pair may stay or end), or a present side that heard the
+    /// Enter and is owed its Exit. A side that went away never comes back under the same serial.
+    /// </summary>
+    public readonly bool Owed => BothPresent
+        || ((Heard & first_heard) != 0 && FirstPresent)
+        || ((Heard & second_heard) != 0 && SecondPresent);
+
     public static long KeyOf(int lowerSerial, int higherSerial) => ((long)lowerSerial << 32) | (uint)higherSerial;
 }

@@ -10,6 +10,8 @@ namespace Stonewatch.Platform.Physics;
 /// <c>enabled</c>. Coming back counts as a new volume, so its overlaps Enter afresh. Callbacks may move,
 /// deactivate, destroy or create volumes: shapes were read before the first callback, and Enter and Stay never
 /// name a volume that has already gone away (a side that leaves mid-pass is skipped for the rest of it).
+/// An object with no live behaviour listening for trigger callbacks when an overlap begins hears nothing of that
+/// overlap later either, so a crowd's volumes that listen to nothing carry no overlaps with shots that are gone.
 /// While the game is paused no fixed step runs, so nothing is delivered until it resumes.
 /// </para>
 /// </summary>
@@ -127,6 +129,8 @@ public sealed partial class TriggerWorld
         finally
         {
             delivering = false;
+            // most of a crowd's new overlaps end in their own pass, a shot spent on its first touch: drop those at once
+            found.KeepOwed();
             (known, found) = (found, known);
             found.Clear();
         }
@@ -180,14 +184,12 @@ public sealed partial class TriggerWorld
     private byte Enter(TriggerPair pair)
     {
         byte heard = 0;
-        if (pair.BothPresent)
+        if (pair.BothPresent && Notify(pair.First, pair.Second, TriggerCallbacks.Enter))
         {
-            Notify(pair.First, pair.Second, TriggerCallbacks.Enter);
             heard |= TriggerPair.first_heard;
         }
-        if (pair.BothPresent)
+        if (pair.BothPresent && Notify(pair.Second, pair.First, TriggerCallbacks.Enter))
         {
-            Notify(pair.Second, pair.First, TriggerCallbacks.Enter);
             heard |= TriggerPair.second_heard;
         }
         return heard;
@@ -219,18 +221,24 @@ public sealed partial class TriggerWorld
 
     /// <summary>
     /// Calls every live behaviour of <paramref name="receiver"/>'s object whose class overrides the callback, as they
-    /// were when the call began.
+    /// were when the call began. Returns whether any live behaviour there listens for trigger callbacks at all: an
+    /// object with none when an overlap begins is owed neither Stay nor Exit of it.
     /// </summary>
-    private void Notify(TriggerVolume receiver, TriggerVolume other, TriggerCallbacks callback)
+    private bool Notify(TriggerVolume receiver, TriggerVolume other, TriggerCallbacks callback)
     {
         // a callback may start a resolve that notifies too: each call owns the tail it appended
         int start = receivers.Count;
+        bool listens = false;
         var parts = receiver.gameObject.Components;
         for (int i = 0; i < parts.Count; i++)
         {
-            if (parts[i] is Behaviour { LoopLive: true } behaviour && (behaviour.TriggerCallbacks & callback) != 0)
+            if (parts[i] is Behaviour { LoopLive: true, TriggerCallbacks: not TriggerCallbacks.None } behaviour)
             {
-                receivers.Add(behaviour);
+                listens = true;
+                if ((behaviour.TriggerCallbacks & callback) != 0)
+                {
+                    receivers.Add(behaviour);
+                }
             }
         }
         int end = receivers.Count;
@@ -249,6 +257,7 @@ public sealed partial class TriggerWorld
         {
             receivers.RemoveRange(start, receivers.Count - start);
         }
+        return listens;
     }
 
     private void Call(Behaviour behaviour, TriggerVolume other, TriggerCallbacks callback)

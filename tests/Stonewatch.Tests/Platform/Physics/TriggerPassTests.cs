@@ -1,3 +1,4 @@
+using System.Numerics;
 using Stonewatch.Platform;
 using Stonewatch.Platform.Physics;
 
@@ -120,6 +121,28 @@ public sealed class TriggerPassTests
         Assert.StartsWith("Arrow enter E", Assert.Single(heard));
         scene.Step();
         Assert.DoesNotContain(scene.TakeEvents(), e => e.Contains("Arrow", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_shot_spent_on_its_first_touch_keeps_no_overlaps_with_volumes_that_listen_to_nothing()
+    {
+        using var scene = new TriggerScene();
+        var shot = scene.Circle("Shot", 0f, 0f, radius: 1f);
+        shot.GetRequiredComponent<TriggerRecorder>().Reaction = (_, _) => shot.SetActive(false);
+        for (int i = 0; i < 3; i++)
+        {
+            var hitBox = new GameObject($"Hit{i}");
+            hitBox.transform.localPosition = new Vector3(i * 0.6f - 0.6f, 0f, 0f);
+            hitBox.AddComponent(new BoxTrigger { Size = new Vector2(0.2f) });
+            scene.Runtime.World.Attach(hitBox, "Test");
+        }
+
+        scene.Step();
+        Assert.StartsWith("Shot enter Hit", Assert.Single(scene.TakeEvents()));
+        Assert.Equal(0, scene.Triggers.OverlapCount);
+        shot.SetActive(true);
+        scene.Step();
+        Assert.Single(scene.TakeEvents());   // back in play it is a new shot and strikes again
     }
 
     [Fact]
