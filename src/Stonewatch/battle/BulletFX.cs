@@ -35,11 +35,13 @@ public sealed class BulletFX : PoolableObject
     private EffectHandle playing;
     private float shownFor;
     private bool started;
+    private bool faded;
 
     public override void OnEnable()
     {
         shownFor = 0f;
         started = false;
+        faded = false;
         if (flash is not null)
         {
             Fade(0f);
@@ -59,9 +61,12 @@ public sealed class BulletFX : PoolableObject
                 playing = follows ? Effects.Attach(particle, gameObject) : Effects.Play(particle, transform.position);
             }
         }
-        if (flash is not null)
+        // once faded out the flash stays as it is until the effect is shown again
+        if (flash is not null && !faded)
         {
-            Fade(shownFor / flashSeconds);
+            float progress = shownFor / flashSeconds;
+            Fade(progress);
+            faded = progress >= 1f;
         }
     }
 

@@ -46,6 +46,27 @@ public sealed class ShotEffectTests
     }
 
     [Fact]
+    public void A_reused_effect_flashes_afresh_each_time_it_is_shown()
+    {
+        using var range = ShotRange.Open();
+        var effects = BulletFX_Manager.instance;
+        var template = effects.BulletFXList.First(t => t.GetRequiredComponent<BulletFX>().flash is not null);
+        effects.AddObject(new Bullet { impactParticle = template });
+        effects.MakePool();
+        // one more showing than the pool holds, so the first copy comes round again
+        for (int shown = 0; shown <= BulletFX_Manager.PoolSize; shown++)
+        {
+            var fx = effects.SpawnBulletFX(template.name)!.GetRequiredComponent<BulletFX>();
+            range.Game.Step(1f / 60f);
+            Assert.True(fx.flash!.color.a > 0f, $"showing {shown + 1}: the flash is lit as the effect appears");
+            range.Game.Step(fx.flashSeconds + 0.05f);
+            Assert.Equal(0f, fx.flash.color.a);
+            range.Game.Step(fx.pushTime);
+            Assert.True(fx.IsSpare);
+        }
+    }
+
+    [Fact]
     public void Turning_effects_off_shows_none_and_leaves_the_battle_exactly_as_it_was()
     {
         var (onHash, onShown) = Battle(effects: true);
