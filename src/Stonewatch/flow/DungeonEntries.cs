@@ -21,47 +21,26 @@ public static class DungeonEntries
     /// <summary>Free and bought entries together.</summary>
     public static int Left(PlayerData player, StageData.StageType type) => Free(player, type) + Bought(player, type);
 
-    public static ref int Free(PlayerData player, StageData.StageType type)
-    {
-        switch (type)
-        {
-            case StageData.StageType.Dungeon_Weapon:
-                return ref player.DungeonWeaponCount;
-            case StageData.StageType.Dungeon_Helmet:
-                return ref player.DungeonHelmetCount;
-            case StageData.StageType.Dungeon_Armor:
-                return ref player.DungeonArmorCount;
-            default:
-                throw NotADungeon(type);
-        }
-    }
+    public static ref int Free(PlayerData player, StageData.StageType type) =>
+        ref Of(type, ref player.DungeonWeaponCount, ref player.DungeonHelmetCount, ref player.DungeonArmorCount);
 
-    public static ref int Bought(PlayerData player, StageData.StageType type)
-    {
-        switch (type)
-        {
-            case StageData.StageType.Dungeon_Weapon:
-                return ref player.DungeonWeaponCount_Jem;
-            case StageData.StageType.Dungeon_Helmet:
-                return ref player.DungeonHelmetCount_Jem;
-            case StageData.StageType.Dungeon_Armor:
-                return ref player.DungeonArmorCount_Jem;
-            default:
-                throw NotADungeon(type);
-        }
-    }
+    public static ref int Bought(PlayerData player, StageData.StageType type) =>
+        ref Of(type, ref player.DungeonWeaponCount_Jem, ref player.DungeonHelmetCount_Jem, ref player.DungeonArmorCount_Jem);
 
     /// <summary>Purchases of entries made today.</summary>
-    public static ref int Purchases(PlayerData player, StageData.StageType type)
+    public static ref int Purchases(PlayerData player, StageData.StageType type) =>
+        ref Of(type, ref player.dungeonWeaponCharaceCount, ref player.dungeonHelmetCharaceCount, ref player.dungeonArmorCharaceCount);
+
+    private static ref int Of(StageData.StageType type, ref int weapon, ref int helmet, ref int armor)
     {
         switch (type)
         {
             case StageData.StageType.Dungeon_Weapon:
-                return ref player.dungeonWeaponCharaceCount;
+                return ref weapon;
             case StageData.StageType.Dungeon_Helmet:
-                return ref player.dungeonHelmetCharaceCount;
+                return ref helmet;
             case StageData.StageType.Dungeon_Armor:
-                return ref player.dungeonArmorCharaceCount;
+                return ref armor;
             default:
                 throw NotADungeon(type);
         }

@@ -13,9 +13,7 @@ public static class DungeonScreen
     private const float card_width = 320f;
     private const float card_height = 400f;
     private const float card_gap = 30f;
-    private const float goods_room = 80f;
 
-    private static readonly Color shade = new(0f, 0f, 0f, 0.6f);
     private static readonly Color caption_gold = Color.FromHex("FFD97A");
 
     private static readonly (string Name, StageData.StageType Type, string Art, string Sprite)[] cards =
@@ -27,23 +25,8 @@ public static class DungeonScreen
 
     public static GameObject Build()
     {
-        var root = new GameObject(UI_DungeonManager.ScreenName);
-        root.AddComponent(new Widget { Anchor = WidgetAnchor.Stretch(AnchorTarget.Canvas), Depth = 100 });
-        root.AddChild("ClickGuard", new Sprite
-        {
-            color = shade,
-            Interactive = true,
-            Anchor = new WidgetAnchor { Target = AnchorTarget.Canvas, Left = 0f, Right = 0f, Top = goods_room - 6f, Bottom = 0f },
-        });
         float width = cards.Length * card_width + (cards.Length - 1) * card_gap + 80f;
-        var window = root.AddChild("Spr_Window", new Sprite("frame_window")
-        {
-            Kind = SpriteKind.Sliced,
-            Size = new(width, 600f),
-            Depth = 1,
-            Interactive = true,
-            Anchor = new WidgetAnchor { Target = AnchorTarget.Canvas, Top = goods_room + 10f },
-        });
+        var (root, window) = UiParts.WindowUnderGoods(UI_DungeonManager.ScreenName, new Vector2(width, 600f), belowBar: 10f);
         var banner = window.AddChild("Title", new Sprite("frame_banner_gold")
         {
             Kind = SpriteKind.Sliced,

@@ -15,8 +15,6 @@ public static partial class StageManagerScreen
     public const float WindowWidth = 1180f;
     public const float WindowHeight = 622f;
 
-    /// <summary>Room left at the top of the canvas for the currency bar, which stays readable over the window's shade.</summary>
-    private const float goods_room = 80f;
 
     private const float list_width = 380f;
     private const float body_top = 62f;
@@ -24,28 +22,12 @@ public static partial class StageManagerScreen
     private const float right_left = 424f;
     private const float stage_row = 76f;
 
-    private static readonly Color shade = new(0f, 0f, 0f, 0.6f);
     private static readonly Color caption_gold = Color.FromHex("FFD97A");
     private static readonly Color band = new(1f, 1f, 1f, 0.06f);
 
     public static GameObject Build()
     {
-        var root = new GameObject(UI_Stage_Manager.ScreenName);
-        root.AddComponent(new Widget { Anchor = WidgetAnchor.Stretch(AnchorTarget.Canvas), Depth = 100 });
-        root.AddChild("ClickGuard", new Sprite
-        {
-            color = shade,
-            Interactive = true,
-            Anchor = new WidgetAnchor { Target = AnchorTarget.Canvas, Left = 0f, Right = 0f, Top = goods_room - 6f, Bottom = 0f },
-        });
-        var window = root.AddChild("Spr_Window", new Sprite("frame_window")
-        {
-            Kind = SpriteKind.Sliced,
-            Size = new(WindowWidth, WindowHeight),
-            Depth = 1,
-            Interactive = true,
-            Anchor = new WidgetAnchor { Target = AnchorTarget.Canvas, Top = goods_room },
-        });
+        var (root, window) = UiParts.WindowUnderGoods(UI_Stage_Manager.ScreenName, new Vector2(WindowWidth, WindowHeight));
         AddTitle(window);
         AddCloseButton(window);
         var stages = window.AddChild("StageWindow", new Widget { Anchor = WidgetAnchor.Stretch(AnchorTarget.Parent) });

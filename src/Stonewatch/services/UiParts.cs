@@ -11,7 +11,11 @@ public static class UiParts
 {
     public const string ClickSound = "ui_click";
 
+    /// <summary>Room at the top of the canvas for the currency bar.</summary>
+    public const float GoodsRoom = 80f;
+
     private static readonly Color guard_shade = new(0f, 0f, 0f, 0.55f);
+    private static readonly Color under_goods_shade = new(0f, 0f, 0f, 0.6f);
 
     /// <summary>A button of one sprite with a caption read from the UI table in the chosen language.</summary>
     public static Button TextButton(GameObject parent, string name, string sprite, int textKey, Vector2 size, WidgetAnchor anchor, float fontSize = 26f)
@@ -69,6 +73,31 @@ public static class UiParts
             Anchor = WidgetAnchor.Stretch(AnchorTarget.Canvas),
         });
         return holder.AddChild("Spr_Window", new Sprite("frame_window") { Kind = SpriteKind.Sliced, Size = size, Depth = 1 });
+    }
+
+    /// <summary>
+    /// A screen over the lobby that keeps the currency bar along the top readable: the screen's root at depth 100, a
+    /// shaded blocker "ClickGuard" below the bar and the window "Spr_Window" <paramref name="belowBar"/> under it.
+    /// </summary>
+    public static (GameObject Root, GameObject Window) WindowUnderGoods(string screenName, Vector2 size, float belowBar = 0f)
+    {
+        var root = new GameObject(screenName);
+        root.AddComponent(new Widget { Anchor = WidgetAnchor.Stretch(AnchorTarget.Canvas), Depth = 100 });
+        root.AddChild("ClickGuard", new Sprite
+        {
+            color = under_goods_shade,
+            Interactive = true,
+            Anchor = new WidgetAnchor { Target = AnchorTarget.Canvas, Left = 0f, Right = 0f, Top = GoodsRoom - 6f, Bottom = 0f },
+        });
+        var window = root.AddChild("Spr_Window", new Sprite("frame_window")
+        {
+            Kind = SpriteKind.Sliced,
+            Size = size,
+            Depth = 1,
+            Interactive = true,
+            Anchor = new WidgetAnchor { Target = AnchorTarget.Canvas, Top = GoodsRoom + belowBar },
+        });
+        return (root, window);
     }
 
     /// <summary>A label filled from the UI table, for headings and fixed captions.</summary>
