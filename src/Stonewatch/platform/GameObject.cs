@@ -7,7 +7,7 @@ namespace Stonewatch.Platform;
 /// </summary>
 public sealed partial class GameObject
 {
-    private readonly List<GameObject> children = new();
+    private readonly ChildList children = new();
     private readonly List<Component> components = new();
     private bool selfActive = true;
 
@@ -18,6 +18,9 @@ public sealed partial class GameObject
     }
 
     private int uiCount;
+
+    /// <summary>Where this object sits in its parent's child list; kept by that list.</summary>
+    internal int ChildSlot { get; set; } = -1;
 
     public string name { get; set; }
 
