@@ -8,9 +8,6 @@ namespace Stonewatch.Battle;
 
 public sealed partial class Bullet
 {
-    /// <summary>How far a spent shot sinks behind the front of the body it sticks in, world units of depth.</summary>
-    public const float StickDepth = 58f;
-
     /// <summary>Size of a slash at scale 1 is its template's; this is its ordinary scale.</summary>
     public const float SlashScale = 700f;
 
@@ -44,7 +41,8 @@ public sealed partial class Bullet
         }
         if (isUsed)
         {
-            StickInto(enemy);
+            // a spent shot goes back to its pool before this call ends, so it stops where it struck
+            StopFlight();
         }
         ShowImpact();
         if (isSlash)
@@ -95,18 +93,5 @@ public sealed partial class Bullet
         var at = transform.position;
         fx.transform.position = new Vector3(at.X, at.Y, 0f);
         fx.transform.rotation = transform.rotation;
-    }
-
-    // the spent shot stops and stays in the body it struck, sunk a little behind its front
-    private void StickInto(PlayerCharacter enemy)
-    {
-        StopFlight();
-        if (enemy.character?.BodyRenderers is not [var torso, ..])
-        {
-            return;
-        }
-        gameObject.SetParent(torso.gameObject, worldPositionStays: true);
-        var at = transform.position;
-        transform.position = new Vector3(at.X, at.Y, at.Z + StickDepth);
     }
 }
