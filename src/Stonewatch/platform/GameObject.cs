@@ -105,11 +105,11 @@ public sealed partial class GameObject
                 throw new InvalidOperationException($"Cannot parent {Path} under its own descendant {newParent!.Path}.");
             }
         }
-        var worldPos = transform.position;
-        var worldRot = transform.rotation;
+        var worldPos = worldPositionStays ? transform.position : default;
+        float worldRot = worldPositionStays ? transform.rotation : 0f;
         bool wasLive = IsLive;
         var oldWorld = World;
-        var oldScreen = Screen;
+        var oldScreen = newParent is null ? Screen : null;
         if (parent is not null)
         {
             parent.children.Remove(this);
@@ -149,6 +149,11 @@ public sealed partial class GameObject
 
     internal void SetWorld(World? world)
     {
+        // a branch always shares its root's world, so a node already in this one has every descendant in it too
+        if (ReferenceEquals(World, world))
+        {
+            return;
+        }
         World = world;
         foreach (var child in children)
         {

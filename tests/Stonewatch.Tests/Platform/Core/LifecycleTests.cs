@@ -142,6 +142,25 @@ public sealed class LifecycleTests : IDisposable
         Assert.True(runtime.Log.Contains("boom"));
     }
 
+    [Fact]
+    public void A_branch_taken_out_of_the_world_and_put_back_brings_its_whole_depth_along()
+    {
+        var root = Live("R", out _);
+        var branch = Live("B", out _, root);
+        var leaf = Live("L", out _, Live("M", out _, branch));
+        var detached = new GameObject("Detached");
+        runtime.Loop.Tick(0.01f);
+
+        branch.SetParent(detached);
+        Assert.Null(leaf.World);
+        branch.SetParent(root);
+        journal.Clear();
+        runtime.Loop.Tick(0.01f);
+
+        Assert.Same(runtime.World, leaf.World);
+        Assert.Contains("L.Update", journal);
+    }
+
     private sealed class Holder : Behaviour
     {
         public GameObject? Arm;
