@@ -130,20 +130,26 @@ public sealed class ParticleEffect : Component, IWorldDrawable
     {
         var template = pool.Template;
         float keep = template.Drag > 0f ? MathF.Max(0f, 1f - template.Drag * seconds) : 1f;
-        for (int i = count - 1; i >= 0; i--)
+        float fall = template.Gravity * seconds;
+        var live = particles.AsSpan(0, count);
+        int left = live.Length;
+        for (int i = live.Length - 1; i >= 0; i--)
         {
-            ref var p = ref particles[i];
-            p.Age += seconds;
-            if (p.Age >= p.Lifetime)
+            ref var p = ref live[i];
+            float age = p.Age + seconds;
+            if (age >= p.Lifetime)
             {
-                particles[i] = particles[--count];
+                p = live[--left];
                 continue;
             }
-            p.Velocity.Y -= template.Gravity * seconds;
-            p.Velocity *= keep;
-            p.Position += p.Velocity * seconds;
+            // the velocity is written whole: writing its Y alone and then reading both back stalls on the store
+            var velocity = new Vector2(p.Velocity.X, p.Velocity.Y - fall) * keep;
+            p.Age = age;
+            p.Velocity = velocity;
+            p.Position += velocity * seconds;
             p.Rotation += p.Spin * seconds;
         }
+        count = left;
     }
 
     private void Emit(float seconds, RandomSource random)
