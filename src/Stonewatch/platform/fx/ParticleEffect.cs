@@ -185,12 +185,15 @@ public sealed class ParticleEffect : Component, IWorldDrawable
             float angle = random.Range(0f, 2f * MathF.PI);
             // the square root spreads starts evenly over the disc instead of bunching them at its centre
             float distance = template.SpawnRadius * MathF.Sqrt(random.Value);
-            offset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * distance;
+            var (sin, cos) = MathF.SinCos(angle);
+            offset = new Vector2(cos, sin) * distance;
         }
+        // one call gives both, the same values as two calls, for half the time
+        var (sine, cosine) = MathF.SinCos(radians);
         particles[count++] = new Particle
         {
             Position = at + offset,
-            Velocity = new Vector2(MathF.Cos(radians), MathF.Sin(radians)) * speed,
+            Velocity = new Vector2(cosine, sine) * speed,
             Lifetime = random.Range(template.LifetimeMin, template.LifetimeMax),
             Rotation = template.Spin > 0f ? random.Range(0f, 360f) : 0f,
             Spin = template.Spin > 0f ? random.Range(-template.Spin, template.Spin) : 0f,
