@@ -63,12 +63,11 @@ public sealed class Transform
 
     internal static Vector2 Rotate(Vector2 v, float degrees)
     {
-        if (degrees == 0f)
+        if (degrees == 0f || v == Vector2.Zero)
         {
             return v;
         }
-        float radians = degrees * (MathF.PI / 180f);
-        float cos = MathF.Cos(radians), sin = MathF.Sin(radians);
+        var (sin, cos) = MathF.SinCos(degrees * (MathF.PI / 180f));
         return new Vector2(v.X * cos - v.Y * sin, v.X * sin + v.Y * cos);
     }
 
