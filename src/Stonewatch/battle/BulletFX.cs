@@ -8,7 +8,8 @@ namespace Stonewatch.Battle;
 
 /// <summary>
 /// A projectile's effect: particles played where it is shown (an impact) or carried along (a flight), and an optional
-/// flash that swells and fades. It returns itself to its pool <see cref="pushTime"/> seconds after it is shown.
+/// flash that swells and fades. It returns itself to its pool <see cref="pushTime"/> seconds after it is shown. Its
+/// pool owner steps every effect showing, so a thousand effects cost the frame no callbacks of their own.
 /// </summary>
 public sealed class BulletFX : PoolableObject
 {
@@ -37,6 +38,11 @@ public sealed class BulletFX : PoolableObject
     private bool started;
     private bool faded;
 
+    // on its owner's lists of effects to time and to start or fade; an effect shown again before the owner noticed it
+    // went away keeps its places
+    internal bool IsTimed;
+    internal bool IsFlashing;
+
     public override void OnEnable()
     {
         shownFor = 0f;
@@ -46,13 +52,35 @@ public sealed class BulletFX : PoolableObject
         {
             Fade(0f);
         }
+        Runtime.Current.Instances.Get<BulletFX_Manager>()?.Showing(this);
     }
 
     public override void OnDisable() => playing.Stop();
 
-    // particles start once the spawner has placed the effect, which happens after the pop that enabled it
-    public override void LateUpdate()
+    /// <summary>Counts the time shown and goes back to the pool when it is up; false once the effect is no longer showing.</summary>
+    internal bool CountShown(float deltaTime)
     {
+        if (!gameObject.IsLive)
+        {
+            return false;
+        }
+        shownFor += deltaTime;
+        if (shownFor < pushTime)
+        {
+            return true;
+        }
+        PushObject();
+        return false;
+    }
+
+    /// <summary>Starts the particles on the first late step and fades the flash; false once there is nothing left to do.</summary>
+    internal bool Flash()
+    {
+        if (!gameObject.IsLive)
+        {
+            return false;
+        }
+        // particles start once the spawner has placed the effect, which happens after the pop that enabled it
         if (!started)
         {
             started = true;
@@ -62,21 +90,14 @@ public sealed class BulletFX : PoolableObject
             }
         }
         // once faded out the flash stays as it is until the effect is shown again
-        if (flash is not null && !faded)
+        if (flash is null || faded)
         {
-            float progress = shownFor / flashSeconds;
-            Fade(progress);
-            faded = progress >= 1f;
+            return false;
         }
-    }
-
-    public override void Update()
-    {
-        shownFor += Time.deltaTime;
-        if (shownFor >= pushTime)
-        {
-            PushObject();
-        }
+        float progress = shownFor / flashSeconds;
+        Fade(progress);
+        faded = progress >= 1f;
+        return !faded;
     }
 
     private void Fade(float progress)

@@ -16,12 +16,67 @@ public sealed class BulletFX_Manager : PoolObjectManager
     /// <summary>Every effect template of "BulletFXs", by name.</summary>
     public List<GameObject> BulletFXList { get; } = [];
 
+    private readonly List<BulletFX> timed = [];
+    private readonly List<BulletFX> flashing = [];
+
     public override void Awake()
     {
         Runtime.Current.Instances.Register(this);
         DefaultCount = PoolSize;
         ShotTemplates.RegisterAll(Runtime.Current);
         BulletFXList.AddRange(Resources.LoadAll(ShotTemplates.EffectFolder));
+    }
+
+    /// <summary>Times an effect that was just shown, and starts and fades it.</summary>
+    public void Showing(BulletFX fx)
+    {
+        if (!fx.IsTimed)
+        {
+            fx.IsTimed = true;
+            timed.Add(fx);
+        }
+        if (!fx.IsFlashing)
+        {
+            fx.IsFlashing = true;
+            flashing.Add(fx);
+        }
+    }
+
+    public override void Update()
+    {
+        float seconds = Time.deltaTime;
+        int kept = 0;
+        for (int i = 0; i < timed.Count; i++)
+        {
+            var fx = timed[i];
+            if (fx.CountShown(seconds))
+            {
+                timed[kept++] = fx;
+            }
+            else
+            {
+                fx.IsTimed = false;
+            }
+        }
+        timed.RemoveRange(kept, timed.Count - kept);
+    }
+
+    public override void LateUpdate()
+    {
+        int kept = 0;
+        for (int i = 0; i < flashing.Count; i++)
+        {
+            var fx = flashing[i];
+            if (fx.Flash())
+            {
+                flashing[kept++] = fx;
+            }
+            else
+            {
+                fx.IsFlashing = false;
+            }
+        }
+        flashing.RemoveRange(kept, flashing.Count - kept);
     }
 
     /// <summary>Uses the impact and flight effects of <paramref name="bullet"/>'s template from now on.</summary>

@@ -46,6 +46,28 @@ public sealed class ShotEffectTests
     }
 
     [Fact]
+    public void An_effect_taken_back_and_shown_again_at_once_times_its_new_showing_only()
+    {
+        using var range = ShotRange.Open();
+        var effects = BulletFX_Manager.instance;
+        string name = effects.ObjectList[0].name;
+        var fx = effects.SpawnBulletFX(name)!.GetRequiredComponent<BulletFX>();
+        range.Game.Step(fx.pushTime * 0.5f);
+        fx.PushObject();
+        BulletFX again;
+        do
+        {
+            again = effects.SpawnBulletFX(name)!.GetRequiredComponent<BulletFX>();
+        }
+        while (!ReferenceEquals(again, fx));
+
+        range.Game.Step(fx.pushTime - 0.1f);
+        Assert.False(fx.IsSpare);
+        range.Game.Step(0.2f);
+        Assert.True(fx.IsSpare);
+    }
+
+    [Fact]
     public void A_reused_effect_flashes_afresh_each_time_it_is_shown()
     {
         using var range = ShotRange.Open();
