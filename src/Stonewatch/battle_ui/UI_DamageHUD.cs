@@ -6,14 +6,14 @@ using Stonewatch.Platform.Ui;
 
 namespace Stonewatch.Battle_UI;
 
-/// <summary>A damage number rising from a hit enemy with a random drift, back to its pool when it has risen.</summary>
+/// <summary>
+/// A damage number rising from a hit enemy with a random drift, back to its pool when it has risen. Its manager's
+/// <see cref="RisingNumbers"/> moves it.
+/// </summary>
 public sealed class UI_DamageHUD : PoolableObject
 {
     /// <summary>Widest turn of the drift either way, degrees.</summary>
     public const float MaxDriftDegrees = 20f;
-
-    // the last part of the rise fades out, so numbers leave softly
-    private const float fade_from = 0.75f;
 
     public Label label_Value = null!;
 
@@ -28,9 +28,18 @@ public sealed class UI_DamageHUD : PoolableObject
 
     public bool isCri;
 
-    private FloatMotion motion;
+    /// <summary>Its place among the numbers rising; -1 when it is not rising.</summary>
+    internal int RisingSlot { get; set; } = -1;
+
+    private RisingNumbers? rising;
 
     public override void Awake() => label_Value = GetRequiredComponent<Label>();
+
+    public override void OnEnable() => rising?.SetWaiting(RisingSlot, false);
+
+    public override void OnDisable() => rising?.SetWaiting(RisingSlot, true);
+
+    public override void OnDestroy() => rising?.Drop(RisingSlot);
 
     public void Init(long value, Transform characterTransform)
     {
@@ -46,20 +55,16 @@ public sealed class UI_DamageHUD : PoolableObject
         HudPlacement.Over(transform, characterTransform.position, offSet);
         float angle = Runtime.Current.Effects.Random.Range(-MaxDriftDegrees, MaxDriftDegrees) * (MathF.PI / 180f);
         var drift = Vector3.Transform(moveWay * Runtime.Current.Effects.Random.Range(0.8f, 1.2f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle));
+        var motion = new FloatMotion();
         motion.Start(transform.localPosition, drift, duration, Ease.OutExpo);
+        rising = manager?.Rising;
+        rising?.Add(this, motion);
     }
 
-    public override void Update()
+    internal override void ResetForCopy()
     {
-        if (!motion.IsRunning)
-        {
-            return;
-        }
-        bool done = motion.Step(transform, Time.deltaTime);
-        label_Value.alpha = motion.Progress < fade_from ? 1f : (1f - motion.Progress) / (1f - fade_from);
-        if (done)
-        {
-            PushObject();
-        }
+        base.ResetForCopy();
+        RisingSlot = -1;
+        rising = null;
     }
 }

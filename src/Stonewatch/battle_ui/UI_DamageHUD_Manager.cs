@@ -11,6 +11,9 @@ public sealed class UI_DamageHUD_Manager : PoolObjectManager
 
     public static UI_DamageHUD_Manager? instance => Runtime.Current.Instances.Get<UI_DamageHUD_Manager>();
 
+    /// <summary>The numbers in the air, moved here each frame.</summary>
+    public RisingNumbers Rising { get; } = new();
+
     public override void Awake()
     {
         Runtime.Current.Instances.Register(this);
@@ -19,6 +22,8 @@ public sealed class UI_DamageHUD_Manager : PoolObjectManager
         ObjectList.Add(WidgetTemplates.DamageNumber(isCri: true));
         MakePool();
     }
+
+    public override void Update() => Rising.Step(Time.deltaTime);
 
     /// <summary>A number rising from the hit enemy.</summary>
     public void Show(long damage, bool isCri, Transform at) =>

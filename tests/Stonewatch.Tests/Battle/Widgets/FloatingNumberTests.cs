@@ -64,6 +64,48 @@ public sealed class FloatingNumberTests
         Assert.True(critical.FontSize > ordinary.FontSize);
     }
 
+    [Fact]
+    public void A_damage_number_shown_again_while_rising_rises_once_from_its_new_start()
+    {
+        using var game = WidgetGame.InLobby();
+        var wall = Battle_Manager.instance.WallTransform;
+        UI_DamageHUD_Manager.instance!.Show(10, isCri: false, wall);
+        var number = game.Find<UI_DamageHUD>(WidgetGame.Floating + "/DamageNumber");
+        game.Step(number.duration * 0.5f);
+
+        number.Init(20, wall);
+        game.Step(number.duration * 0.6f);
+        bool risingAfterMoreThanHalf = !number.IsSpare;
+        game.Step(number.duration * 0.5f);
+
+        Assert.True(risingAfterMoreThanHalf, "a number started over is moved once a frame, not twice");
+        Assert.True(number.IsSpare, "a number started over still goes back to its pool");
+    }
+
+    [Fact]
+    public void Damage_numbers_wait_while_the_battle_hud_is_hidden_and_finish_rising_when_it_shows_again()
+    {
+        using var game = WidgetGame.InLobby();
+        var wall = Battle_Manager.instance.WallTransform;
+        UI_DamageHUD_Manager.instance!.Show(10, isCri: false, wall);
+        var number = game.Find<UI_DamageHUD>(WidgetGame.Floating + "/DamageNumber");
+        var floating = number.transform.parent!.gameObject;
+        game.Step(number.duration * 0.5f);
+        var halfway = number.transform.localPosition;
+
+        floating.SetActive(false);
+        game.Step(number.duration * 2f);
+        var hidden = number.transform.localPosition;
+        floating.SetActive(true);
+        game.Step(number.duration * 0.3f);
+        bool risingAgain = !number.IsSpare && number.label_Value.alpha < 1f;
+        game.Step(number.duration * 0.3f);
+
+        Assert.Equal(halfway, hidden);
+        Assert.True(risingAgain, "a shown number goes on from where it stopped, fading over the end of its rise");
+        Assert.True(number.IsSpare);
+    }
+
     [Theory]
     [InlineData(0, "currency_gold")]     // Money
     [InlineData(1, "currency_gem")]      // Jem
