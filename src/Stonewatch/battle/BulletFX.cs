@@ -60,7 +60,7 @@ public sealed class BulletFX : PoolableObject
     /// <summary>Counts the time shown and goes back to the pool when it is up; false once the effect is no longer showing.</summary>
     internal bool CountShown(float deltaTime)
     {
-        if (!gameObject.IsLive)
+        if (!isActiveAndEnabled)
         {
             return false;
         }
@@ -76,7 +76,7 @@ public sealed class BulletFX : PoolableObject
     /// <summary>Starts the particles on the first late step and fades the flash; false once there is nothing left to do.</summary>
     internal bool Flash()
     {
-        if (!gameObject.IsLive)
+        if (!isActiveAndEnabled)
         {
             return false;
         }
