@@ -17,9 +17,12 @@ internal struct TriggerPair
     /// <summary>Which sides' behaviours were told of the Enter, and so are owed an Exit.</summary>
     public byte Heard;
 
-    public static TriggerPair Of(TriggerVolume a, TriggerVolume b) => a.Serial < b.Serial
-        ? new TriggerPair { First = a, Second = b, FirstSerial = a.Serial, SecondSerial = b.Serial }
-        : new TriggerPair { First = b, Second = a, FirstSerial = b.Serial, SecondSerial = a.Serial };
+    public static TriggerPair Of(TriggerVolume a, TriggerVolume b) => Of(a, a.Serial, b, b.Serial);
+
+    /// <summary>The pair of two activations as they were when the pass began, whether or not they are still present.</summary>
+    public static TriggerPair Of(TriggerVolume a, int aSerial, TriggerVolume b, int bSerial) => aSerial < bSerial
+        ? new TriggerPair { First = a, Second = b, FirstSerial = aSerial, SecondSerial = bSerial }
+        : new TriggerPair { First = b, Second = a, FirstSerial = bSerial, SecondSerial = aSerial };
 
     public readonly long Key => KeyOf(FirstSerial, SecondSerial);
 

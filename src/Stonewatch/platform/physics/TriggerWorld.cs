@@ -28,8 +28,16 @@ public sealed partial class TriggerWorld
     private readonly List<Behaviour> receivers = new();
     private readonly List<TriggerVolume> resolving = new();
     private TriggerProxy[] proxies = new TriggerProxy[64];
+    // the volumes and serials the pass began with, index for index with the proxies and the candidates
+    private TriggerVolume[] met = new TriggerVolume[64];
+    private int[] metSerials = new int[64];
+    private bool[] inKnown = new bool[64];
+    private bool[] knownMet = new bool[64];
     private PairSet known = new();
     private PairSet found = new();
+    private readonly PairSet resolvedInPass = new();
+    private readonly PairSet candidateKeys = new();
+    private bool candidateKeysBuilt;
     private int lastSerial;
     private bool delivering;
 
@@ -72,69 +80,141 @@ public sealed partial class TriggerWorld
         int count = volumes.Count;
         if (proxies.Length < count)
         {
-            proxies = new TriggerProxy[Math.Max(count, proxies.Length * 2)];
+            int size = Math.Max(count, proxies.Length * 2);
+            proxies = new TriggerProxy[size];
+            met = new TriggerVolume[size];
+            metSerials = new int[size];
+            inKnown = new bool[size];
         }
         for (int i = 0; i < count; i++)
         {
-            proxies[i] = TriggerProxy.Of(volumes[i]);
+            var volume = volumes[i];
+            proxies[i] = TriggerProxy.Of(volume);
+            met[i] = volume;
+            metSerials[i] = volume.Serial;
         }
         candidates.Clear();
         grid.FindPairs(proxies.AsSpan(0, count), candidates);
-        // no callback has run yet, so the volume list still matches the proxies index for index
-        found.Clear();
+        try
+        {
+            MarkKnownStillMet(count);
+            Deliver();
+        }
+        finally
+        {
+            Array.Clear(met, 0, count);
+        }
+    }
+
+    /// <summary>
+    /// Finds which known overlaps are among this pass's candidates, so their Exits can be told before any Enter or
+    /// Stay without listing every candidate first. Only a candidate whose two volumes both have known overlaps is looked up.
+    /// </summary>
+    private void MarkKnownStillMet(int count)
+    {
+        Array.Clear(inKnown, 0, count);
+        if (knownMet.Length < known.Count)
+        {
+            knownMet = new bool[Math.Max(known.Count, knownMet.Length * 2)];
+        }
+        Array.Clear(knownMet, 0, known.Count);
+        bool any = false;
+        for (int k = 0; k < known.Count; k++)
+        {
+            var pair = known[k];
+            if (pair.BothPresent)
+            {
+                // present at the pass's start, so still in the volume list where the proxies were read
+                inKnown[pair.First.Slot] = true;
+                inKnown[pair.Second.Slot] = true;
+                any = true;
+            }
+        }
+        if (!any)
+        {
+            return;
+        }
         for (int c = 0; c < candidates.Count; c++)
         {
             var (first, second) = candidates[c];
-            var a = volumes[first];
-            var b = volumes[second];
-            if (!ReferenceEquals(a.gameObject, b.gameObject))
+            if (inKnown[first] && inKnown[second])
             {
-                found.Add(TriggerPair.Of(a, b));
+                int before = known.IndexOf(KeyOf(first, second));
+                if (before >= 0)
+                {
+                    knownMet[before] = true;
+                }
             }
         }
-        Deliver();
     }
 
+    /// <summary>
+    /// Exits of the known overlaps no longer met, then Enter or Stay for each candidate in the order the grid found
+    /// them. A new overlap whose side has already left this pass would tell no one and could never be owed
+    /// anything, so it costs only the test of its two serials.
+    /// </summary>
     private void Deliver()
     {
-        // overlaps an immediate resolve adds during these callbacks land past this count and were told already
-        int foundCount = found.Count;
         delivering = true;
         try
         {
             for (int k = 0; k < known.Count; k++)
             {
-                var pair = known[k];
-                if (found.IndexOf(pair.Key) < 0)
+                if (!knownMet[k])
                 {
-                    Exit(pair);
+                    Exit(known[k]);
                 }
             }
-            for (int k = 0; k < foundCount; k++)
+            for (int c = 0; c < candidates.Count; c++)
             {
-                var pair = found[k];
-                int before = known.IndexOf(pair.Key);
+                var (first, second) = candidates[c];
+                // volumes of one object never pair, so a known overlap needs no test of that
+                int before = inKnown[first] && inKnown[second] ? known.IndexOf(KeyOf(first, second)) : -1;
                 if (before >= 0)
                 {
-                    pair.Heard = known[before].Heard;
-                    found.SetHeard(k, pair.Heard);
+                    var pair = known[before];
                     Stay(pair);
+                    Keep(pair);
+                    continue;
                 }
-                else
+                var a = met[first];
+                var b = met[second];
+                if (a.Serial == metSerials[first] && b.Serial == metSerials[second] && !ReferenceEquals(a.gameObject, b.gameObject))
                 {
-                    found.SetHeard(k, Enter(pair));
+                    var pair = TriggerPair.Of(a, metSerials[first], b, metSerials[second]);
+                    pair.Heard = Enter(pair);
+                    Keep(pair);
                 }
             }
         }
         finally
         {
             delivering = false;
+            // overlaps an immediate resolve entered during these callbacks follow the pass's own
+            for (int k = 0; k < resolvedInPass.Count; k++)
+            {
+                Keep(resolvedInPass[k]);
+            }
+            resolvedInPass.Clear();
+            candidateKeys.Clear();
+            candidateKeysBuilt = false;
             // most of a crowd's new overlaps end in their own pass, a shot spent on its first touch: drop those at once
             found.KeepOwed();
             (known, found) = (found, known);
             found.Clear();
         }
     }
+
+    private void Keep(in TriggerPair pair)
+    {
+        if (pair.Owed)
+        {
+            found.Add(pair);
+        }
+    }
+
+    private long KeyOf(int first, int second) =>
+        TriggerPair.KeyOf(Math.Min(metSerials[first], metSerials[second]), Math.Max(metSerials[first], metSerials[second]));
 
     /// <summary>Enter for every overlap of <paramref name="volume"/> not yet entered; see <see cref="TriggerVolume.ResolveOverlapsNow"/>.</summary>
     internal int Resolve(TriggerVolume volume)
@@ -151,7 +231,7 @@ public sealed partial class TriggerWorld
             }
         }
         // during a pass this overlap joins the pass's result, which becomes the known set when the pass ends
-        var into = delivering ? found : known;
+        var into = delivering ? resolvedInPass : known;
         int entered = 0;
         try
         {
@@ -163,7 +243,7 @@ public sealed partial class TriggerWorld
                     continue;
                 }
                 var pair = TriggerPair.Of(volume, other);
-                if (known.IndexOf(pair.Key) >= 0 || (delivering && found.IndexOf(pair.Key) >= 0))
+                if (known.IndexOf(pair.Key) >= 0 || (delivering && (resolvedInPass.IndexOf(pair.Key) >= 0 || IsCandidate(pair.Key))))
                 {
                     continue;
                 }
@@ -177,6 +257,24 @@ public sealed partial class TriggerWorld
             resolving.RemoveRange(start, resolving.Count - start);
         }
         return entered;
+    }
+
+    /// <summary>Whether this pass meets the overlap in its own turn, which tells its Enter there rather than now.</summary>
+    private bool IsCandidate(long key)
+    {
+        if (!candidateKeysBuilt)
+        {
+            candidateKeysBuilt = true;
+            for (int c = 0; c < candidates.Count; c++)
+            {
+                var (first, second) = candidates[c];
+                if (!ReferenceEquals(met[first].gameObject, met[second].gameObject))
+                {
+                    candidateKeys.Add(TriggerPair.Of(met[first], metSerials[first], met[second], metSerials[second]));
+                }
+            }
+        }
+        return candidateKeys.IndexOf(key) >= 0;
     }
 
     private static bool Overlap(in TriggerProxy a, in TriggerProxy b) => a.Accepts(b) && a.Shape.Overlaps(b.Shape);
