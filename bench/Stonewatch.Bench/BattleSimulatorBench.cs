@@ -10,8 +10,8 @@ namespace Stonewatch.Bench;
 /// battle's <see cref="SimulationResult.Seconds"/> over the mean); <see cref="FightAlone"/> leaves out the boot and the
 /// lobby. Each round is one fresh battle, so the warm-up runs forty of them before measuring: the first few dozen
 /// battles of a process run code the JIT is still optimising (a first battle takes about 100 ms). On this machine
-/// (15 cores): 22.1 ms and 1.5 MB a battle, about 2700 simulated seconds per real second; the fight alone 12.2 ms,
-/// about 4900.
+/// (15 cores): 22 to 25 ms and 1.5 MB a battle, 2400 to 2700 simulated seconds per real second; the fight alone 12 to
+/// 17 ms, 3400 to 4900 (the higher times with other work on the machine).
 /// </summary>
 [MemoryDiagnoser]
 [InvocationCount(1)]   // each fight needs a fresh game

@@ -7,7 +7,7 @@ namespace Stonewatch.Bench;
 /// One frame (1/60 s) of a battle in full swing, the heroes of a new game against stage 1016: after 30 s of fighting the
 /// waves stop coming and the enemies on the field can no longer fall, so every frame carries the same load: heroes
 /// aiming, rolling skills and shooting, shots flying and striking, damage numbers rising, enemies striking the wall.
-/// Allocated should read 0 B. On this machine: 12.3 µs and 0 B a frame (a process still warming up its JIT may
+/// Allocated should read 0 B. On this machine: 12 to 14 µs and 0 B a frame (a process still warming up its JIT may
 /// allocate a box or two a second until the clock and the frame readout run optimised code).
 /// </summary>
 [MemoryDiagnoser]

@@ -6,14 +6,17 @@ using Stonewatch.Battle_UI;
 namespace Stonewatch.Bench;
 
 /// <summary>
-/// One frame (1/60 s) of a crowded battle: 300 enemies from the pool and 1000 heroes' shots, topped up to 1000 again
-/// every frame. The heroes hold their own fire, the enemies cannot fall and the wall cannot fall. The goal is under 1 ms.
+/// One frame (1/60 s) of a crowded battle: 300 enemies from the pool and 1000 heroes' shots in the air, topped up to 1000
+/// again every frame. The heroes hold their own fire, the enemies cannot fall and the wall cannot fall. The goal is
+/// under 1 ms.
 /// <see cref="ShotsInFlight"/> is a huge wave marching in: the enemies walk across the whole field (one that reaches the
-/// middle of it is set back at the far end, so the march never ends) and the thousand shots are in the air, each striking
-/// the first enemy it meets, so a frame is a thousand flights and a few dozen launches and hits.
-/// <see cref="Volley"/> is the crowd at the wall, striking it, with a thousand shots launched into it every frame: they
-/// strike on their first pass, so a frame is a thousand launches, hits, impact effects, damage numbers and pool
-/// returns, far past anything ten heroes fire. It is kept to show what a hit costs.
+/// middle of it is set back at the far end, so the march never ends) and each shot strikes the first enemy it meets:
+/// about 45 launches and hits a frame, some 2,300 damage numbers and 1,600 shot effects showing, 480 shot/body pairs a
+/// trigger pass. On this machine (default job): 0.82 ms (median 0.80 ms) and 0 B a frame.
+/// <see cref="Volley"/> is the crowd at the wall, striking it, about sixty enemies stacked on each of the five lines:
+/// the shots fly the short way from the wall, about 110 strike a frame (6,700 a second), and a shot reaching the stack
+/// overlaps some 200 bodies at once, 24,000 pairs a pass. On this machine: 1.9 to 3.7 ms (a busy machine) and 0 B a
+/// frame, most of it the broad phase pairing the stacks, the impact effects and the rising damage numbers.
 /// </summary>
 [MemoryDiagnoser]
 public class CrowdTickBench
