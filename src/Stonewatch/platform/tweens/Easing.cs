@@ -36,7 +36,7 @@ public static class Easing
             Ease.InOutQuart => t < 0.5f ? 8f * Square(t * t) : 1f - Square(Square(-2f * t + 2f)) / 2f,
             Ease.InExpo => float.Exp2(10f * t - 10f),
             Ease.OutExpo => 1f - float.Exp2(-10f * t),
-            Ease.InOutExpo => t < 0.5f ? MathF.Pow(2f, 20f * t - 10f) / 2f : (2f - MathF.Pow(2f, -20f * t + 10f)) / 2f,
+            Ease.InOutExpo => t < 0.5f ? float.Exp2(20f * t - 10f) / 2f : (2f - float.Exp2(-20f * t + 10f)) / 2f,
             Ease.InBack => (back + 1f) * t * t * t - back * t * t,
             Ease.OutBack => 1f + (back + 1f) * Cube(t - 1f) + back * Square(t - 1f),
             Ease.InOutBack => t < 0.5f
@@ -45,11 +45,11 @@ public static class Easing
             Ease.InBounce => 1f - OutBounce(1f - t),
             Ease.OutBounce => OutBounce(t),
             Ease.InOutBounce => t < 0.5f ? (1f - OutBounce(1f - 2f * t)) / 2f : (1f + OutBounce(2f * t - 1f)) / 2f,
-            Ease.InElastic => -MathF.Pow(2f, 10f * t - 10f) * MathF.Sin((t * 10f - 10.75f) * elastic_period),
-            Ease.OutElastic => MathF.Pow(2f, -10f * t) * MathF.Sin((t * 10f - 0.75f) * elastic_period) + 1f,
+            Ease.InElastic => -float.Exp2(10f * t - 10f) * MathF.Sin((t * 10f - 10.75f) * elastic_period),
+            Ease.OutElastic => float.Exp2(-10f * t) * MathF.Sin((t * 10f - 0.75f) * elastic_period) + 1f,
             Ease.InOutElastic => t < 0.5f
-                ? -(MathF.Pow(2f, 20f * t - 10f) * MathF.Sin((20f * t - 11.125f) * elastic_in_out_period)) / 2f
-                : MathF.Pow(2f, -20f * t + 10f) * MathF.Sin((20f * t - 11.125f) * elastic_in_out_period) / 2f + 1f,
+                ? -(float.Exp2(20f * t - 10f) * MathF.Sin((20f * t - 11.125f) * elastic_in_out_period)) / 2f
+                : float.Exp2(-20f * t + 10f) * MathF.Sin((20f * t - 11.125f) * elastic_in_out_period) / 2f + 1f,
             _ => t,
         };
     }
