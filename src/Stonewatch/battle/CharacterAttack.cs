@@ -39,7 +39,7 @@ public sealed class CharacterAttack : Behaviour
     private PlayerCharacter Owner => PlayerCharacter;
 
     // a copy starts with routines of its own: the original's would act for the original
-    protected internal override void OnCopied(Component original)
+    protected override void OnCopied(Component original)
     {
         wait = null;
         routine = null;

@@ -47,7 +47,7 @@ public sealed partial class PlayerCharacter : PoolableObject
     private Coroutine? battleUpdate;
 
     // a copy of a pooled enemy or of the empty combatant counts its own hit points, not its template's
-    protected internal override void OnCopied(Component original) => EnemyStat = ((PlayerCharacter)original).EnemyStat.Copy();
+    protected override void OnCopied(Component original) => EnemyStat = ((PlayerCharacter)original).EnemyStat.Copy();
 
     public override void Awake()
     {

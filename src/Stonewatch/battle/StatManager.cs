@@ -23,7 +23,7 @@ public sealed partial class StatManager : Behaviour
     public override void Awake() => playerCharacter = GetRequiredComponent<PlayerCharacter>();
 
     // every hero copied from the empty combatant keeps its own base stats and damage count
-    protected internal override void OnCopied(Component original) => playerStat = ((StatManager)original).playerStat.Copy();
+    protected override void OnCopied(Component original) => playerStat = ((StatManager)original).playerStat.Copy();
 
     /// <summary>Attack: the base plus the six blocks.</summary>
     public long TotalAtk()

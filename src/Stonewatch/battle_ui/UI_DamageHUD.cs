@@ -61,9 +61,9 @@ public sealed class UI_DamageHUD : PoolableObject
         rising?.Add(this, motion);
     }
 
-    internal override void ResetForCopy()
+    // a copy belongs to no manager's list until it is shown
+    protected override void OnCopied(Component original)
     {
-        base.ResetForCopy();
         RisingSlot = -1;
         rising = null;
     }

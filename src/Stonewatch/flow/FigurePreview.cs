@@ -27,7 +27,7 @@ public sealed class FigurePreview : Widget
 
     public void Clear() => parts.Clear();
 
-    internal override void Draw(DrawList list, in WidgetPaint paint)
+    protected override void Draw(DrawList list, in WidgetPaint paint)
     {
         scratch.Clear();
         for (int i = 0; i < parts.Count; i++)

@@ -53,7 +53,7 @@ public sealed class ProgressBar : Widget, IFillTarget
     /// <summary>Draw both frames nine-sliced, so rounded ends keep their shape at any length.</summary>
     public bool Sliced { get; set; }
 
-    internal override void Draw(DrawList list, in WidgetPaint paint)
+    protected internal override void Draw(DrawList list, in WidgetPaint paint)
     {
         Resolve();
         var rect = CanvasRect;

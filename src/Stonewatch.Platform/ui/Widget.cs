@@ -188,7 +188,7 @@ public class Widget : Behaviour, IAlphaTarget, IColorTarget
     {
     }
 
-    internal virtual void Draw(DrawList list, in WidgetPaint paint)
+    protected internal virtual void Draw(DrawList list, in WidgetPaint paint)
     {
     }
 

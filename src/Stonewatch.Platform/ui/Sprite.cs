@@ -82,7 +82,7 @@ public sealed class Sprite : Widget, IFillTarget
         return frame;
     }
 
-    internal override void Draw(DrawList list, in WidgetPaint paint)
+    protected internal override void Draw(DrawList list, in WidgetPaint paint)
     {
         var rect = CanvasRect;
         var tinted = paint.Apply(color);

@@ -286,7 +286,7 @@ public sealed class Label : Widget
         }
     }
 
-    internal override void Draw(DrawList list, in WidgetPaint paint)
+    protected internal override void Draw(DrawList list, in WidgetPaint paint)
     {
         EnsureLayout();
         if (runs.Count == 0)
