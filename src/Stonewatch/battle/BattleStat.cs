@@ -38,4 +38,16 @@ public sealed class BattleStat
     public long totalJem;
     public long totalBook;
     public long totalHammer;
+
+    /// <summary>Adds a reward of <paramref name="currency"/> (0 Money, 1 Jem, 2 Book, 3 Hammer) to the battle's total of it, saturating; returns the new total.</summary>
+    public long AddToTotal(int currency, long value)
+    {
+        switch (currency)
+        {
+            case 0: return totalMoney = StatMath.SaturatingAdd(totalMoney, value);
+            case 1: return totalJem = StatMath.SaturatingAdd(totalJem, value);
+            case 2: return totalBook = StatMath.SaturatingAdd(totalBook, value);
+            default: return totalHammer = StatMath.SaturatingAdd(totalHammer, value);
+        }
+    }
 }

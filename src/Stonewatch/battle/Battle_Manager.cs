@@ -5,21 +5,37 @@ using Stonewatch.Platform;
 namespace Stonewatch.Battle;
 
 /// <summary>
-/// The battle controller of the battle screen: starts a stage run, a dungeon run or a boss rush, schedules the waves,
-/// owns the wall, keeps the battle's counters and decides the one result of each battle. Between battles the heroes
-/// stand on the wall in <see cref="BattleState.Ready"/>.
+/// The battle controller of the battle screen: starts a stage run, a dungeon run or a boss rush, keeps the battle's
+/// counters and decides the one result of each battle. Between battles the heroes stand on the wall in
+/// <see cref="BattleState.Ready"/>. The waves, the team's bonus blocks, the wall and the speed-up are its
+/// collaborators'; what happens is told through <see cref="Events"/> and <see cref="BattleEnded"/>.
 /// </summary>
-public sealed partial class Battle_Manager : Behaviour
+public sealed class Battle_Manager : Behaviour
 {
     public const int BossRushTarget = 20;
+
+    /// <summary>The spawn point of bosses.</summary>
+    public const int BossPosition = WaveSpawner.BossPosition;
 
     public Transform WallTransform = null!;
     public WallDamage WallDamage = null!;
     public BattleStat BattleStat { get; } = new();
-    public SkillStat traningStat = new();
-    public SkillStat passiveStat = new();
-    public SkillStat buffStat = new();
-    public SkillStat itemStat = new();
+
+    /// <summary>What happens in the battle, for the HUD, the widgets and the result screen.</summary>
+    public BattleEvents Events { get; } = new();
+
+    public TeamStats Team { get; } = new();
+
+    public WaveSpawner Waves { get; }
+
+    public BattleWall Wall { get; }
+
+    public SpeedUp Speed { get; }
+
+    public SkillStat traningStat { get => Team.traningStat; set => Team.traningStat = value; }
+    public SkillStat passiveStat { get => Team.passiveStat; set => Team.passiveStat = value; }
+    public SkillStat buffStat { get => Team.buffStat; set => Team.buffStat = value; }
+    public SkillStat itemStat { get => Team.itemStat; set => Team.itemStat = value; }
 
     /// <summary>The stage row of the current or last stage or dungeon run; a boss rush leaves it.</summary>
     public int stageIndex;
@@ -41,8 +57,12 @@ public sealed partial class Battle_Manager : Behaviour
     /// <summary>Raised once per battle, when its result is decided: true for a win.</summary>
     public event Action<bool>? BattleEnded;
 
+    public Battle_Manager() => (Waves, Wall, Speed) = (new WaveSpawner(this), new BattleWall(this), new SpeedUp(this));
+
     public static Battle_Manager instance =>
         Runtime.Current.Instances.Get<Battle_Manager>() ?? throw new InvalidOperationException("No battle controller: the battle screen is not loaded.");
+
+    private static PlayerCharacter?[] Heroes => Character_Manager.instance.spawnedPlayerList;
 
     public override void Awake()
     {
@@ -69,7 +89,7 @@ public sealed partial class Battle_Manager : Behaviour
         BattleStatInit(repeatCount);
         InitPlayerDamage();
         Character_Manager.instance.EnemyInit(stageIndex, false);
-        StartCoroutine(SpawnEnemy());
+        StartCoroutine(Waves.SpawnEnemy());
         totalFrameCount = playerAttackCount = playerAttackCancelCount = playerAttackMissCount = 0;
         playerAttackCriCount = playerAttackWaitCount = playerAttacAttackFrameCount = 0;
         Log.Clear();
@@ -84,7 +104,7 @@ public sealed partial class Battle_Manager : Behaviour
         BattleStat.remainEnemyCount += 1;
         Character_Manager.instance.EnemyInit(stageIndex, false);
         Log.Clear();
-        StartCoroutine(SpawnDungeon());
+        StartCoroutine(Waves.SpawnDungeon());
     }
 
     public void StartBossRushBattle()
@@ -101,11 +121,20 @@ public sealed partial class Battle_Manager : Behaviour
         stat.adJem = 3;
         InitTotalInfo();
         Log.Clear();
-        StartCoroutine(SpawnBossRush());
+        StartCoroutine(Waves.SpawnBossRush());
     }
 
     /// <summary>Kills a boss rush asks for: 20, or every boss row when the table has fewer, so it can always be won.</summary>
     public static int BossRushGoal() => Math.Min(BossRushTarget, BossRows().Count);
+
+    /// <summary>Every boss row of the stage table, in table order: the boss rush's opponents.</summary>
+    public static List<StageData> BossRows() => WaveSpawner.BossRows();
+
+    /// <inheritdoc cref="WaveSpawner.ChooseSpawnPosition"/>
+    public int ChooseSpawnPosition(int count) => Waves.ChooseSpawnPosition(count);
+
+    /// <inheritdoc cref="WaveSpawner.SpawnDelay"/>
+    public static float SpawnDelay(StageData s) => WaveSpawner.SpawnDelay(s);
 
     public void InitStat()
     {
@@ -149,7 +178,7 @@ public sealed partial class Battle_Manager : Behaviour
 
     public void InitPlayerDamage()
     {
-        foreach (var hero in Character_Manager.instance.spawnedPlayerList)
+        foreach (var hero in Heroes)
         {
             if (hero is not null)
             {
@@ -158,9 +187,75 @@ public sealed partial class Battle_Manager : Behaviour
         }
     }
 
+    /// <summary>The training block from the saved training levels.</summary>
+    public void InitTraningStat() => Team.InitTraningStat();
+
+    /// <inheritdoc cref="TeamStats.AddTraingStat"/>
+    public void AddTraingStat(int i, bool isInit) => Team.AddTraingStat(i, isInit);
+
+    /// <summary>The team passive block: the eight team fields summed over the deck's heroes.</summary>
+    public void InitTeamPassive() => Team.InitTeamPassive(Heroes);
+
+    /// <summary>The team buff block: the eight team fields summed over the deck's running team buffs.</summary>
+    public void InitTeamBuff() => Team.InitTeamBuff(Heroes);
+
+    /// <summary>The team item block (drop chance, wall, kill rewards) from the deck's equipment; then the wall maximum.</summary>
+    public void InitTeamItem()
+    {
+        Team.SumTeamItems(Heroes);
+        InitWallMax();
+    }
+
+    /// <summary>Every deck hero's stats afresh for a battle: running buff timers end, base stats and passives rebuilt.</summary>
+    public void PlayerStatInit() => TeamStats.PlayerStatInit(Heroes);
+
+    /// <summary>Kill reward bonus in per cent: training, team passives and team items.</summary>
+    public int EnemyBonus() => Team.EnemyBonus();
+
+    /// <summary>The wall's maximum from the constant and the three team blocks, shown full on the wall bar.</summary>
+    public void InitWallMax() => Wall.InitWallMax(Team);
+
+    /// <inheritdoc cref="BattleWall.DamageWall"/>
+    public void DamageWall(long damage) => Wall.DamageWall(damage);
+
+    /// <summary>At the battle's opening: the speed-up shows as running and its minutes start counting.</summary>
+    public void InitBattleSpeed() => Speed.InitBattleSpeed();
+
+    /// <summary>At every battle's end: normal time, and a spent speed-up switches off.</summary>
+    public void InitLobbySpeed() => Speed.InitLobbySpeed();
+
+    /// <summary>Takes one minute of speed-up.</summary>
+    public void TimeUpdate() => Speed.TimeUpdate();
+
+    /// <summary>
+    /// A team passive or team buff of the hero on <paramref name="positionIndex"/> comes into force and is shown; a
+    /// passive is remembered so the hero takes it along when it leaves.
+    /// </summary>
+    public void ShowTeamSkill(SkillData skill, int positionIndex)
+    {
+        if (skill.skillType == SkillData.SkillType.PASSIVE)
+        {
+            Team.PassiveInForce(skill, positionIndex);
+        }
+        Events.TellTeamSkill(positionIndex, skill);
+    }
+
+    /// <summary>
+    /// The hero on <paramref name="positionIndex"/> left the wall: its team passives leave the shared bonus; a wall
+    /// passive lowers the wall's maximum at once. Other heroes' passives and running buffs stay.
+    /// </summary>
+    public void WithdrawTeamPassives(int positionIndex)
+    {
+        if (Team.WithdrawPassives(positionIndex))
+        {
+            InitWallMax();
+        }
+        Events.TellTeamPassivesWithdrawn(positionIndex);
+    }
+
     public void StartBattlePlayerCharacter()
     {
-        foreach (var hero in Character_Manager.instance.spawnedPlayerList)
+        foreach (var hero in Heroes)
         {
             hero?.StartBattleUpdate();
         }
@@ -168,7 +263,7 @@ public sealed partial class Battle_Manager : Behaviour
 
     public void StopBattlePlayerCharacter()
     {
-        foreach (var hero in Character_Manager.instance.spawnedPlayerList)
+        foreach (var hero in Heroes)
         {
             if (hero is null)
             {
@@ -200,7 +295,7 @@ public sealed partial class Battle_Manager : Behaviour
             player.BossRushRecord = Math.Max(player.BossRushRecord, BossRushGoal() - BattleStat.remainEnemyCount);
         }
         StopAllCoroutines();
-        StartCoroutine(BattleResult(true));
+        BattleResult(true);
     }
 
     public void BattleLose()
@@ -211,7 +306,32 @@ public sealed partial class Battle_Manager : Behaviour
         }
         Platform.Log.Info("전투 패배 연출");
         StopAllCoroutines();
-        StartCoroutine(BattleResult(false));
+        BattleResult(false);
+    }
+
+    /// <summary>Time stops and the battle waits; the HUD opens its pause panel.</summary>
+    public void Pause()
+    {
+        Time.timeScale = 0f;
+        isPause = true;
+        Events.TellPause(true);
+    }
+
+    /// <summary>Time runs again after a pause.</summary>
+    public void Resume()
+    {
+        Time.timeScale = 1f;
+        isPause = false;
+        Events.TellPause(false);
+    }
+
+    /// <summary>Team editing ends: the heroes stand ready again.</summary>
+    public void EndTeamEdit()
+    {
+        if (battleState == BattleState.TeamEdit)
+        {
+            battleState = BattleState.Ready;
+        }
     }
 
     /// <summary>The window gained or lost the focus: a running battle pauses either way.</summary>
@@ -220,11 +340,11 @@ public sealed partial class Battle_Manager : Behaviour
         if (battleState == BattleState.Battle && !isPause)
         {
             Platform.Log.Info("포커스 잃음");
-            Battle_UI.UI_Battle_Manager.instance?.ClickBattleStop();
+            Pause();
         }
     }
 
-    private System.Collections.IEnumerator BattleResult(bool isWin)
+    private void BattleResult(bool isWin)
     {
         Platform.Log.Info(string.Format(CultureInfo.InvariantCulture,
             "frame : {6}  count : {0}  Cancel : {1}  Miss : {2}  Cri : {3}  Wait : {4}  Attack : {5}",
@@ -238,8 +358,5 @@ public sealed partial class Battle_Manager : Behaviour
         }
         InitLobbySpeed();
         BattleEnded?.Invoke(isWin);
-        yield return Screens.LoadAsync(Battle_UI.BattleResultScreen.Name, additive: true);
-        yield return new WaitForSeconds(0.1f);
-        Battle_UI.UI_BattleResult.instance?.ResultInit(isWin);
     }
 }

@@ -80,13 +80,7 @@ public sealed partial class Character_Manager
             GameObject.Destroy(originalObject);
             originalObject = null;
         }
-        foreach (var enemy in SpawnedEnemyList)
-        {
-            if (!enemy.isBoss)
-            {
-                enemy.hpBar?.PushObject();
-            }
-        }
+        Battle_Manager.instance.Events.TellFieldCleared();
         ClearPools();
         for (int i = SpawnedEnemyParent.ChildCount - 1; i >= 0; i--)
         {

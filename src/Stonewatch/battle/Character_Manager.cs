@@ -78,7 +78,7 @@ public sealed partial class Character_Manager : PoolObjectManager
         player.haveCharacterList[haveCharacterIndex].isTeam = true;
         playerSpawn(positionIndex, haveCharacterIndex);
         DataManager.Save();
-        Battle_UI.UI_Battle_Manager.instance?.ClickTeamEditCancel();
+        Battle_Manager.instance.EndTeamEdit();
     }
 
     public void RemoveSpawnedPlayerCharacter(int positionIndex)

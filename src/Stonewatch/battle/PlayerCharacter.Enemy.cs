@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Stonewatch.Battle_UI;
 using Stonewatch.Data;
 using Stonewatch.Platform;
 using Stonewatch.Platform.Tweens;
@@ -36,19 +35,11 @@ public sealed partial class PlayerCharacter
         Battle_Manager.instance.Log.Record(Time.fixedStepCount, "spawn", characterIndex, (long)MathF.Round(transform.position.Y * 10f));
     }
 
-    /// <summary>Full hit points; a boss shows them on the HUD's boss bar, any other enemy on a bar of its own.</summary>
+    /// <summary>Full hit points, told to the HUD, which gives a boss the boss bar and any other enemy a bar of its own.</summary>
     public void InitHP()
     {
         EnemyStat.HP_current = EnemyStat.HP_Max;
-        if (isBoss)
-        {
-            hpBar = UI_Battle_Manager.instance?.UI_BossHP;
-        }
-        else if (UI_Battle_HP_Manager.instance is { } bars)
-        {
-            hpBar = bars.Follow(this);
-        }
-        hpBar?.UpdateHP(1f);
+        Battle_Manager.instance.Events.TellSpawned(this);
     }
 
     /// <summary>Pushes the enemy away from the wall; bosses are never pushed.</summary>
@@ -70,13 +61,9 @@ public sealed partial class PlayerCharacter
             return;
         }
         EnemyStat.HP_current = Math.Max(EnemyStat.HP_current - damage, 0);
-        hpBar?.UpdateHP(EnemyStat.HP_current, EnemyStat.HP_Max);
         var battle = Battle_Manager.instance;
+        battle.Events.TellHit(this, damage, isCri);
         battle.Log.Record(Time.fixedStepCount, isCri ? "crit" : "hit", characterIndex, damage);
-        if (DataManager.settingData.On_ShowDamage)
-        {
-            UI_DamageHUD_Manager.instance?.Show(damage, isCri, transform);
-        }
         if (EnemyStat.HP_current == 0)
         {
             Death();
@@ -93,15 +80,7 @@ public sealed partial class PlayerCharacter
         characterCollier.enabled = false;
         tweenEnemyMove?.Kill();
         tweenEnemyMove = null;
-        if (isBoss)
-        {
-            UI_Battle_Manager.instance?.HideBoss();
-        }
-        else
-        {
-            hpBar?.PushObject();
-        }
-        hpBar = null;
+        Battle_Manager.instance.Events.TellDied(this);
         StartCoroutine(EnemyDie());
     }
 
@@ -139,15 +118,9 @@ public sealed partial class PlayerCharacter
             return;
         }
         long amount = bonus > 0 ? StatMath.Percent(reward, bonus + 100L) : reward;
-        if (UI_Battle_Manager.instance is { } hud)
-        {
-            hud.UpdateBattleGoods(currency, amount);
-        }
-        else
-        {
-            Battle_UI.UI_Battle_Manager.AddToTotal(Battle_Manager.instance.BattleStat, currency, amount);
-        }
-        UI_EnemyReward_Manager.instance?.Show(currency, amount, transform);
+        var battle = Battle_Manager.instance;
+        long total = battle.BattleStat.AddToTotal(currency, amount);
+        battle.Events.TellReward(this, currency, amount, total);
     }
 
     private IEnumerator EnemyBattleUpdate()

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Stonewatch.Battle_UI;
 using Stonewatch.Data;
 using Stonewatch.Platform;
 
@@ -81,10 +80,7 @@ public sealed partial class PlayerCharacter
             {
                 continue;
             }
-            if (DataManager.settingData.On_Effect)
-            {
-                UI_ActiveSkill_Manager.instance?.SpawnSkillIcon(positionIndex, skill.icon);
-            }
+            Battle_Manager.instance.Events.TellSkill(positionIndex, skill);
             if (skill.skillType == SkillData.SkillType.BULLET)
             {
                 attack.ApplySkill(skill, statManager.itemStat);
@@ -117,11 +113,11 @@ public sealed partial class PlayerCharacter
         return speed;
     }
 
-    /// <summary>The team passives and the item block of a freshly placed hero, and its slot for rising skill icons.</summary>
+    /// <summary>The team passives of a freshly placed hero; its slot for rising skill icons opens.</summary>
     public void ActiveTeamPassive(bool isActive)
     {
         statManager.PlayerPassiveInit();
-        UI_ActiveSkill_Manager.instance?.EnableSlot(positionIndex, true);
+        Battle_Manager.instance.Events.TellSkillSlot(positionIndex);
     }
 
     public void ActiveItemStat() => statManager.itemStat = DataManager.playerData.InitItemStat(haveCharacterIndex);
@@ -135,11 +131,11 @@ public sealed partial class PlayerCharacter
             var skill = skills[i];
             if (skill.skillType == SkillData.SkillType.PASSIVE && skill.target == SkillData.Target.TEAM)
             {
-                UI_ActiveSkill_Manager.instance?.SpawnSkillIcon(positionIndex, skill.icon);
+                Battle_Manager.instance.Events.TellSkill(positionIndex, skill);
                 ShowTeamSkill(skill);
             }
         }
-        UI_ActiveSkill_Manager.instance?.EnableSlot(positionIndex, true);
+        Battle_Manager.instance.Events.TellSkillSlot(positionIndex);
     }
 
     /// <summary>Puts a team passive or buff on the team skill panel.</summary>
@@ -147,14 +143,14 @@ public sealed partial class PlayerCharacter
     {
         if (skill.skillType is SkillData.SkillType.PASSIVE or SkillData.SkillType.BUFF)
         {
-            UI_ActivePassive_Manager.instance?.Show(skill, positionIndex);
+            Battle_Manager.instance.ShowTeamSkill(skill, positionIndex);
         }
     }
 
     /// <summary>The hero walks off the wall to the left and is destroyed; its team passives leave with it.</summary>
     public void RemoveCharacter()
     {
-        UI_ActivePassive_Manager.instance?.PassiveSkillInactive(positionIndex);
+        Battle_Manager.instance.WithdrawTeamPassives(positionIndex);
         var manager = Character_Manager.instance;
         if (ReferenceEquals(manager.spawnedPlayerList[positionIndex], this))
         {

@@ -33,7 +33,6 @@ public sealed partial class PlayerCharacter : PoolableObject
     public Figure character = null!;
     public CharacterAttack CharacterAttack = null!;
     public LayerOrder LayerManager = null!;
-    public Battle_UI.UI_Enemy_HP? hpBar;
     public BoxTrigger characterCollier = null!;
     public List<Bullet> bulletList = [];
     public GameObject shadow = null!;

@@ -28,7 +28,7 @@ public sealed partial class StatManager : Behaviour
     /// <summary>Attack: the base plus the six blocks.</summary>
     public long TotalAtk()
     {
-        var team = Battle_Manager.instance;
+        var team = Battle_Manager.instance.Team;
         long sum = playerStat.atk;
         sum = StatMath.SaturatingAdd(sum, (long)team.traningStat.add_Atk + team.passiveStat.add_Atk + team.buffStat.add_Atk
             + selfPassiveStat.add_Atk + selfBuffStat.add_Atk + itemStat.add_Atk);
@@ -38,7 +38,7 @@ public sealed partial class StatManager : Behaviour
     /// <summary>Attack rate in per cent: the base plus the six blocks.</summary>
     public int TotalAtkRate()
     {
-        var team = Battle_Manager.instance;
+        var team = Battle_Manager.instance.Team;
         return playerStat.atkRate + team.traningStat.add_AtkRate + team.passiveStat.add_AtkRate + team.buffStat.add_AtkRate
             + selfPassiveStat.add_AtkRate + selfBuffStat.add_AtkRate + itemStat.add_AtkRate;
     }
@@ -46,7 +46,7 @@ public sealed partial class StatManager : Behaviour
     /// <summary>Attack speed in per cent: the base plus the six blocks.</summary>
     public int TotalAtkSpeed()
     {
-        var team = Battle_Manager.instance;
+        var team = Battle_Manager.instance.Team;
         return playerStat.atkSpeed + team.traningStat.add_AtkSpeed + team.passiveStat.add_AtkSpeed + team.buffStat.add_AtkSpeed
             + selfPassiveStat.add_AtkSpeed + selfBuffStat.add_AtkSpeed + itemStat.add_AtkSpeed;
     }
@@ -54,7 +54,7 @@ public sealed partial class StatManager : Behaviour
     /// <summary>Critical chance in per cent: the base plus the six blocks.</summary>
     public int TotalCriRate()
     {
-        var team = Battle_Manager.instance;
+        var team = Battle_Manager.instance.Team;
         return playerStat.criRate + team.traningStat.add_CriRate + team.passiveStat.add_CriRate + team.buffStat.add_CriRate
             + selfPassiveStat.add_CriRate + selfBuffStat.add_CriRate + itemStat.add_CriRate;
     }
@@ -62,7 +62,7 @@ public sealed partial class StatManager : Behaviour
     /// <summary>Critical damage in per cent: the base plus the six blocks.</summary>
     public long TotalCriDamage()
     {
-        var team = Battle_Manager.instance;
+        var team = Battle_Manager.instance.Team;
         return StatMath.SaturatingAdd(playerStat.criDamage, (long)team.traningStat.add_CriDamage + team.passiveStat.add_CriDamage
             + team.buffStat.add_CriDamage + selfPassiveStat.add_CriDamage + selfBuffStat.add_CriDamage + itemStat.add_CriDamage);
     }
@@ -70,7 +70,7 @@ public sealed partial class StatManager : Behaviour
     /// <summary>Extra skill chance in per cent points: team passives, training and this hero's items (buffs do not count).</summary>
     public int SkillRateBonus()
     {
-        var team = Battle_Manager.instance;
+        var team = Battle_Manager.instance.Team;
         return team.passiveStat.add_skillRate + team.traningStat.add_skillRate + itemStat.add_skillRate;
     }
 }

@@ -3,6 +3,7 @@ using Stonewatch.Meta;
 using Stonewatch.Platform;
 using Stonewatch.Platform.Render;
 using Stonewatch.Platform.Ui;
+using Stonewatch.Scenery;
 using Stonewatch.Services;
 
 namespace Stonewatch.Battle_UI;
@@ -13,12 +14,13 @@ namespace Stonewatch.Battle_UI;
 /// </summary>
 public static class BattleScreen
 {
-    public const string Name = "Battle";
+    public const string Name = BattleBuilder.RootName;
 
     public static GameObject Build()
     {
         var root = new GameObject(Name);
         var world = root.AddChild("World");
+        Backdrop.Paint(world, BackdropPalette.Day, road: false);
         BattleField.Build(world);
         var ui = root.AddChild("Ui", new Widget { Anchor = WidgetAnchor.Stretch(AnchorTarget.Canvas) });
         GoodsBar.Build(ui);
@@ -31,33 +33,15 @@ public static class BattleScreen
         setting.AddComponent(new Sprite("button_round") { Kind = SpriteKind.Sliced });
         setting.AddChild("Spr_Icon", new Sprite("glyph_settings") { Size = new(42f, 42f), Depth = 1 });
         BattleHud.Build(ui);
-        BuildManagers(root, world, ui);
-        root.AddComponent<Battle_Manager>();
+        var managers = BattleBuilder.BuildManagers(root, world);
+        BuildHudManagers(managers, ui);
         root.AddComponent<UI_Battle_Manager>();
         return root;
     }
 
-    private static void BuildManagers(GameObject root, GameObject world, GameObject ui)
+    // the pooled widgets that follow the battle, drawn over the field, after the battle's own managers
+    private static void BuildHudManagers(GameObject managers, GameObject ui)
     {
-        var managers = root.AddChild("Managers");
-        var pools = world.FindRequired("Pools");
-        var characters = new Character_Manager
-        {
-            SpawnedEnemyParent = world.FindRequired("Enemies"),
-            PoolParent = pools.AddChild("Characters"),
-        };
-        foreach (var spot in world.FindRequired("HeroPositions").Children)
-        {
-            characters.PlayerSpawnPositionList.Add(spot.GetRequiredComponent<CharacterPosition>());
-        }
-        foreach (var spot in world.FindRequired("EnemySpawns").Children)
-        {
-            characters.EnemySpawnPositionList.Add(spot.GetRequiredComponent<CharacterPosition>());
-        }
-        managers.AddChild("Characters", characters);
-        managers.AddChild("Bullets", new Bullet_Manager { ObjectParent = world.FindRequired("Shots"), PoolParent = pools.AddChild("Bullets") });
-        managers.AddChild("BulletFXs", new BulletFX_Manager { ObjectParent = world.AddChild("ShotEffects"), PoolParent = pools.AddChild("BulletFXs") });
-        managers.AddChild("Slashes", new SlashDummy_Manager { ObjectParent = world.AddChild("Slashes"), PoolParent = pools.AddChild("Slashes") });
         var floating = ui.AddChild("Floating", new Widget { Anchor = WidgetAnchor.Stretch(AnchorTarget.Canvas), Depth = 5 });
         var uiPools = ui.AddChild("Pools", new Widget());
         managers.AddChild("HpBars", new UI_Battle_HP_Manager { ObjectParent = floating, PoolParent = uiPools.AddChild("HpBars") });

@@ -40,6 +40,29 @@ public sealed class UI_ActivePassive_Manager : PoolObjectManager
         Window_PassiveInfo.alpha = 0f;
     }
 
+    private Battle_Manager? battle;
+
+    public override void OnEnable()
+    {
+        battle = Runtime.Current.Instances.Get<Battle_Manager>();
+        if (battle is not null)
+        {
+            battle.Events.TeamSkillShown += ShowTeamSkill;
+            battle.Events.TeamPassivesWithdrawn += PassiveSkillInactive;
+        }
+    }
+
+    public override void OnDisable()
+    {
+        if (battle is not null)
+        {
+            battle.Events.TeamSkillShown -= ShowTeamSkill;
+            battle.Events.TeamPassivesWithdrawn -= PassiveSkillInactive;
+        }
+    }
+
+    private void ShowTeamSkill(int positionIndex, SkillData skill) => Show(skill, positionIndex);
+
     /// <summary>Adds the icon of a team passive (pool 0) or team buff (pool 1) of the hero on <paramref name="positionIndex"/>.</summary>
     public void Show(SkillData skill, int positionIndex)
     {
@@ -47,13 +70,9 @@ public sealed class UI_ActivePassive_Manager : PoolObjectManager
         icon.Init(skill.index, positionIndex);
     }
 
-    /// <summary>
-    /// The hero on <paramref name="pIndex"/> left the wall: its team passives leave the shared bonus and the panel;
-    /// a wall passive lowers the wall's maximum at once. Other heroes' icons and running buffs stay.
-    /// </summary>
+    /// <summary>The hero on <paramref name="pIndex"/> left the wall: its team passives leave the panel; other heroes' icons and running buffs stay.</summary>
     public void PassiveSkillInactive(int pIndex)
     {
-        var battle = Runtime.Current.Instances.Get<Battle_Manager>();
         for (int i = 0; i < ActivePassiveList.Count;)
         {
             var icon = ActivePassiveList[i];
@@ -61,15 +80,6 @@ public sealed class UI_ActivePassive_Manager : PoolObjectManager
             {
                 i++;
                 continue;
-            }
-            var skill = icon.Skill;
-            if (battle is not null)
-            {
-                StatManager.AddToField(skill, battle.passiveStat, -skill.value);
-                if (skill.effectType == SkillData.EffectType.ADD_WALLHP)
-                {
-                    battle.InitWallMax();
-                }
             }
             icon.PushObject();
             ActivePassiveList.RemoveAt(i);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Stonewatch.Battle;
 using Stonewatch.Battle.Pools;
+using Stonewatch.Data;
 using Stonewatch.Platform;
 using Stonewatch.Platform.Ui;
 
@@ -29,6 +30,38 @@ public sealed class UI_ActiveSkill_Manager : PoolObjectManager
         ObjectList.Add(WidgetTemplates.RisingSkillIcon());
         MakePool();
     }
+
+    private Battle_Manager? battle;
+
+    public override void OnEnable()
+    {
+        battle = Runtime.Current.Instances.Get<Battle_Manager>();
+        if (battle is not null)
+        {
+            battle.Events.SkillShown += ShowSkill;
+            battle.Events.SkillSlotOpened += OpenSlot;
+        }
+    }
+
+    public override void OnDisable()
+    {
+        if (battle is not null)
+        {
+            battle.Events.SkillShown -= ShowSkill;
+            battle.Events.SkillSlotOpened -= OpenSlot;
+        }
+    }
+
+    // an active skill's icon rises only with effects on; a team passive's always does
+    private void ShowSkill(int positionIndex, SkillData skill)
+    {
+        if (skill.skillType == SkillData.SkillType.PASSIVE || DataManager.settingData.On_Effect)
+        {
+            SpawnSkillIcon(positionIndex, skill.icon);
+        }
+    }
+
+    private void OpenSlot(int positionIndex) => EnableSlot(positionIndex, true);
 
     public void SpawnSkillIcon(int positionIndex, string iconName)
     {

@@ -13,12 +13,75 @@ public sealed class UI_Battle_HP_Manager : PoolObjectManager
 
     public static UI_Battle_HP_Manager? instance => Runtime.Current.Instances.Get<UI_Battle_HP_Manager>();
 
+    // the bar each ordinary enemy on the field wears; a boss wears the HUD's
+    private readonly Dictionary<PlayerCharacter, UI_Enemy_HP> worn = [];
+    private Battle_Manager? battle;
+
     public override void Awake()
     {
         Runtime.Current.Instances.Register(this);
         DefaultCount = Bars;
         ObjectList.Add(WidgetTemplates.EnemyBar());
         MakePool();
+    }
+
+    public override void OnEnable()
+    {
+        battle = Runtime.Current.Instances.Get<Battle_Manager>();
+        if (battle is not null)
+        {
+            battle.Events.EnemySpawned += Wear;
+            battle.Events.EnemyHit += ShowHit;
+            battle.Events.EnemyDied += TakeOff;
+            battle.Events.FieldCleared += TakeAllOff;
+        }
+    }
+
+    public override void OnDisable()
+    {
+        if (battle is not null)
+        {
+            battle.Events.EnemySpawned -= Wear;
+            battle.Events.EnemyHit -= ShowHit;
+            battle.Events.EnemyDied -= TakeOff;
+            battle.Events.FieldCleared -= TakeAllOff;
+        }
+    }
+
+    /// <summary>The bar <paramref name="enemy"/> wears on the field, or null (a boss, a fallen enemy).</summary>
+    public UI_Enemy_HP? BarOf(PlayerCharacter enemy) => worn.GetValueOrDefault(enemy);
+
+    private void Wear(PlayerCharacter enemy)
+    {
+        if (!enemy.isBoss)
+        {
+            worn[enemy] = Follow(enemy);
+        }
+    }
+
+    private void ShowHit(PlayerCharacter enemy, long damage, bool isCri)
+    {
+        if (worn.TryGetValue(enemy, out var bar))
+        {
+            bar.UpdateHP(enemy.EnemyStat.HP_current, enemy.EnemyStat.HP_Max);
+        }
+    }
+
+    private void TakeOff(PlayerCharacter enemy)
+    {
+        if (worn.Remove(enemy, out var bar))
+        {
+            bar.PushObject();
+        }
+    }
+
+    private void TakeAllOff()
+    {
+        foreach (var bar in worn.Values)
+        {
+            bar.PushObject();
+        }
+        worn.Clear();
     }
 
     /// <summary>A full bar at half scale that follows <paramref name="enemy"/> until pushed back.</summary>

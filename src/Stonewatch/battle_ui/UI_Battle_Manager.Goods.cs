@@ -23,45 +23,14 @@ public sealed partial class UI_Battle_Manager
         }
     }
 
-    public void UpdateBattleMoney(long value) => UpdateBattleGoods(0, value);
-
-    public void UpdateBattleJem(long value) => UpdateBattleGoods(1, value);
-
-    public void UpdateBattleBook(long value) => UpdateBattleGoods(2, value);
-
-    public void UpdateBattleHammer(long value) => UpdateBattleGoods(3, value);
-
-    /// <summary>A kill's reward of currency <paramref name="currency"/> (0 Money, 1 Jem, 2 Book, 3 Hammer): the first reveals its counter.</summary>
-    public void UpdateBattleGoods(int currency, long value)
+    /// <summary>A kill's reward of currency <paramref name="currency"/> (0 Money, 1 Jem, 2 Book, 3 Hammer) brought the battle's total to <paramref name="total"/>: the first reveals its counter.</summary>
+    public void UpdateBattleGoods(int currency, long total)
     {
-        var stat = Battle_Manager.instance.BattleStat;
-        if (Total(stat, currency) == 0)
-        {
-            battleIcons[currency].transform.localScale = Vector3.One;
-        }
-        long total = AddToTotal(stat, currency, value);
+        battleIcons[currency].transform.localScale = Vector3.One;
         battleLabels[currency].Text = NumberText.Grouped(total);
     }
 
-    /// <summary>Adds a reward to the battle's total of that currency (saturating); returns the new total.</summary>
-    public static long AddToTotal(BattleStat stat, int currency, long value)
-    {
-        switch (currency)
-        {
-            case 0: return stat.totalMoney = StatMath.SaturatingAdd(stat.totalMoney, value);
-            case 1: return stat.totalJem = StatMath.SaturatingAdd(stat.totalJem, value);
-            case 2: return stat.totalBook = StatMath.SaturatingAdd(stat.totalBook, value);
-            default: return stat.totalHammer = StatMath.SaturatingAdd(stat.totalHammer, value);
-        }
-    }
-
-    private static long Total(BattleStat stat, int currency) => currency switch
-    {
-        0 => stat.totalMoney,
-        1 => stat.totalJem,
-        2 => stat.totalBook,
-        _ => stat.totalHammer,
-    };
+    private void ShowReward(PlayerCharacter enemy, int currency, long amount, long total) => UpdateBattleGoods(currency, total);
 
     private void AwakeGoods()
     {

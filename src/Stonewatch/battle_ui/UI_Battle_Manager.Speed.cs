@@ -63,6 +63,23 @@ public sealed partial class UI_Battle_Manager
 
     public void SetSpeedLabel(string text) => label_SpeedTime.Text = text;
 
+    /// <summary>The minutes left on the speed-up button: "none left", "+999" past 999, else the count.</summary>
+    public static string MinutesText(int minutes) =>
+        minutes == 0 ? Texts.Ui(175) : minutes >= 1000 ? Texts.Ui(176) : Texts.Format(Texts.Ui(178), minutes);
+
+    private void ShowSpeedMinutes(int minutes) => SetSpeedLabel(MinutesText(minutes));
+
+    // lit while a battle runs; once it is over the button stays only while minutes or the unlimited speed-up remain
+    private void ShowSpeedRunning(bool inBattle)
+    {
+        SetSpeedRunning(inBattle);
+        if (!inBattle)
+        {
+            var player = DataManager.playerData;
+            ShowSpeedButton(player.isSpeedInfinite || player.SpeedTime > 0);
+        }
+    }
+
     public void ShowSpeedButton(bool shown) => widget_SpeedTime.alpha = shown ? 1f : 0f;
 
     private void PaintSpeed(bool lit)

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Stonewatch.Battle;
 using Stonewatch.Data;
 using Stonewatch.Flow;
@@ -33,11 +34,14 @@ public sealed partial class UI_Battle_Manager : Behaviour
     /// <summary>Unequipped items owned, by type: [0] weapons, [1] helmets, [2] armor.</summary>
     public int[] EquipAbleItemCountList { get; } = new int[3];
 
+    private Battle_Manager battle = null!;
+
     public static UI_Battle_Manager? instance => Runtime.Current.Instances.Get<UI_Battle_Manager>();
 
     public override void Awake()
     {
         Runtime.Current.Instances.Register(this);
+        battle = GetRequiredComponent<Battle_Manager>();
         BattleReady = Find<Widget>("Ui/Hud/Spr_BattleReady");
         BattleStart = Find<Widget>("Ui/Hud/Spr_BattleStart");
         sprite_BossHP = Find<Widget>("Ui/Hud/BossBar");
@@ -60,6 +64,38 @@ public sealed partial class UI_Battle_Manager : Behaviour
             hidden.alpha = 0f;
         }
         InitSpeedButton();
+    }
+
+    public override void OnEnable()
+    {
+        var events = battle.Events;
+        events.Opening += ShowOpening;
+        events.CounterChanged += ShowCounter;
+        events.BossShown += ShowBoss;
+        events.EnemySpawned += BossBarFull;
+        events.EnemyHit += BossBarHit;
+        events.EnemyDied += BossBarGone;
+        events.RewardCollected += ShowReward;
+        events.SpeedUpRunning += ShowSpeedRunning;
+        events.SpeedUpMinutesLeft += ShowSpeedMinutes;
+        events.PauseChanged += ShowPause;
+        battle.BattleEnded += ShowResult;
+    }
+
+    public override void OnDisable()
+    {
+        var events = battle.Events;
+        events.Opening -= ShowOpening;
+        events.CounterChanged -= ShowCounter;
+        events.BossShown -= ShowBoss;
+        events.EnemySpawned -= BossBarFull;
+        events.EnemyHit -= BossBarHit;
+        events.EnemyDied -= BossBarGone;
+        events.RewardCollected -= ShowReward;
+        events.SpeedUpRunning -= ShowSpeedRunning;
+        events.SpeedUpMinutesLeft -= ShowSpeedMinutes;
+        events.PauseChanged -= ShowPause;
+        battle.BattleEnded -= ShowResult;
     }
 
     public override void Start()
@@ -98,6 +134,53 @@ public sealed partial class UI_Battle_Manager : Behaviour
     public void SetBattleCount(string text) => label_BattleCount.Text = text;
 
     public void ShowBattleCount(bool shown) => label_BattleCount.alpha = shown ? 1f : 0f;
+
+    /// <summary>The wave or boss counter as the battle reports it: difficulty, stage and wave; the dungeon's name; the boss rush's boss.</summary>
+    public static string CounterText(BattleCounter counter) => counter.StageType switch
+    {
+        StageData.StageType.BossRush => string.Format(CultureInfo.InvariantCulture, "{2} {0}/{1}", counter.Wave, counter.Waves, Texts.Ui(177)),
+        var dungeon when DungeonEntries.IsDungeon(dungeon) => string.Format(CultureInfo.InvariantCulture, "{0} {1}", Texts.Ui(DungeonEntries.NameKey(dungeon)), counter.StageNum),
+        _ => string.Format(CultureInfo.InvariantCulture, "{2} {3} {0}/{1}", counter.Wave, counter.Waves, counter.Difficulty, counter.StageNum),
+    };
+
+    private void ShowCounter(BattleCounter counter) => SetBattleCount(CounterText(counter));
+
+    private void ShowBoss(int characterIndex) =>
+        ShowBoss(DataManager.instance.StringData_Manager.GetString(StringData_Manager.stringType.CharacterName, characterIndex));
+
+    private void BossBarFull(PlayerCharacter enemy)
+    {
+        if (enemy.isBoss)
+        {
+            UI_BossHP.UpdateHP(1f);
+        }
+    }
+
+    private void BossBarHit(PlayerCharacter enemy, long damage, bool isCri)
+    {
+        if (enemy.isBoss)
+        {
+            UI_BossHP.UpdateHP(enemy.EnemyStat.HP_current, enemy.EnemyStat.HP_Max);
+        }
+    }
+
+    private void BossBarGone(PlayerCharacter enemy)
+    {
+        if (enemy.isBoss)
+        {
+            HideBoss();
+        }
+    }
+
+    private void ShowResult(bool isWin) => StartCoroutine(LoadResult(isWin));
+
+    // the result screen opens over the field a moment after the battle is decided
+    private IEnumerator LoadResult(bool isWin)
+    {
+        yield return Screens.LoadAsync(BattleResultScreen.Name, additive: true);
+        yield return new WaitForSeconds(0.1f);
+        UI_BattleResult.instance?.ResultInit(isWin);
+    }
 
     /// <summary>The boss bar with the boss's name, in place of the wave counter.</summary>
     public void ShowBoss(string name)
@@ -144,14 +227,7 @@ public sealed partial class UI_Battle_Manager : Behaviour
     }
 
     /// <summary>Team editing ends (the hero list's part of it comes with the roster screen).</summary>
-    public void ClickTeamEditCancel()
-    {
-        var battle = Battle_Manager.instance;
-        if (battle.battleState == BattleState.TeamEdit)
-        {
-            battle.battleState = BattleState.Ready;
-        }
-    }
+    public void ClickTeamEditCancel() => battle.EndTeamEdit();
 
     /// <summary>The daily reset runs when today's local date is later than the stored one (a clock set back never resets).</summary>
     public void CheckDay() => StartCoroutine(DayCheck());

@@ -19,6 +19,28 @@ public sealed class UI_Battle_Wall_HP : Behaviour
         Label_HP = Find<Label>("Bar_HP/Lbl_HP");
     }
 
+    // the battle this widget listens to while it lives
+    private Battle_Manager? battle;
+
+    public override void OnEnable()
+    {
+        battle = Runtime.Current.Instances.Get<Battle_Manager>();
+        if (battle is not null)
+        {
+            battle.Events.WallChanged += ShowHP;
+            battle.Events.WallMaxChanged += ShowFull;
+        }
+    }
+
+    public override void OnDisable()
+    {
+        if (battle is not null)
+        {
+            battle.Events.WallChanged -= ShowHP;
+            battle.Events.WallMaxChanged -= ShowFull;
+        }
+    }
+
     /// <summary>Shows the wall's maximum (already summed by the battle controller), full.</summary>
     public void Init()
     {
@@ -27,6 +49,12 @@ public sealed class UI_Battle_Wall_HP : Behaviour
             return;
         }
         Label_HP.ShowNumber(battle.BattleStat.maxWallHP);
+        UISlider.Value = 1f;
+    }
+
+    private void ShowFull(long maxWallHP)
+    {
+        Label_HP.ShowNumber(maxWallHP);
         UISlider.Value = 1f;
     }
 

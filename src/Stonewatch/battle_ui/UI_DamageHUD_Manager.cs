@@ -1,4 +1,6 @@
+using Stonewatch.Battle;
 using Stonewatch.Battle.Pools;
+using Stonewatch.Data;
 using Stonewatch.Platform;
 
 namespace Stonewatch.Battle_UI;
@@ -23,7 +25,35 @@ public sealed class UI_DamageHUD_Manager : PoolObjectManager
         MakePool();
     }
 
+    private Battle_Manager? battle;
+
+    public override void OnEnable()
+    {
+        battle = Runtime.Current.Instances.Get<Battle_Manager>();
+        if (battle is not null)
+        {
+            battle.Events.EnemyHit += ShowHit;
+        }
+    }
+
+    public override void OnDisable()
+    {
+        if (battle is not null)
+        {
+            battle.Events.EnemyHit -= ShowHit;
+        }
+    }
+
     public override void Update() => Rising.Step(Time.deltaTime);
+
+    // numbers show only while the player wants them
+    private void ShowHit(PlayerCharacter enemy, long damage, bool isCri)
+    {
+        if (DataManager.settingData.On_ShowDamage)
+        {
+            Show(damage, isCri, enemy.transform);
+        }
+    }
 
     /// <summary>A number rising from the hit enemy.</summary>
     public void Show(long damage, bool isCri, Transform at) =>

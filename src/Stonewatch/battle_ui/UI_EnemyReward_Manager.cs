@@ -1,3 +1,4 @@
+using Stonewatch.Battle;
 using Stonewatch.Battle.Pools;
 using Stonewatch.Platform;
 
@@ -24,6 +25,27 @@ public sealed class UI_EnemyReward_Manager : PoolObjectManager
         }
         MakePool();
     }
+
+    private Battle_Manager? battle;
+
+    public override void OnEnable()
+    {
+        battle = Runtime.Current.Instances.Get<Battle_Manager>();
+        if (battle is not null)
+        {
+            battle.Events.RewardCollected += ShowReward;
+        }
+    }
+
+    public override void OnDisable()
+    {
+        if (battle is not null)
+        {
+            battle.Events.RewardCollected -= ShowReward;
+        }
+    }
+
+    private void ShowReward(PlayerCharacter enemy, int currency, long amount, long total) => Show(currency, amount, enemy.transform);
 
     /// <summary>The amount of <paramref name="currency"/> a killed enemy paid, rising from where it fell.</summary>
     public void Show(int currency, long amount, Transform at)

@@ -27,6 +27,34 @@ public sealed class UI_Timer : Behaviour
         label_Time.alpha = 0f;
     }
 
+    // the battle this widget listens to while it lives
+    private Battle_Manager? battle;
+
+    public override void OnEnable()
+    {
+        battle = Runtime.Current.Instances.Get<Battle_Manager>();
+        if (battle is not null)
+        {
+            battle.Events.Opening += StartOnFight;
+        }
+    }
+
+    public override void OnDisable()
+    {
+        if (battle is not null)
+        {
+            battle.Events.Opening -= StartOnFight;
+        }
+    }
+
+    private void StartOnFight(OpeningCue cue)
+    {
+        if (cue == OpeningCue.Fight)
+        {
+            InitTime();
+        }
+    }
+
     /// <summary>From 0:00, shown, at the start of a battle.</summary>
     public void InitTime()
     {

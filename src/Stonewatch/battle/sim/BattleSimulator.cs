@@ -1,17 +1,16 @@
 using System.Globalization;
-using Stonewatch.Battle_UI;
 using Stonewatch.Data;
 using Stonewatch.Platform;
 using Stonewatch.Platform.Devices;
 using Stonewatch.Platform.Files;
 using Stonewatch.Player;
-using Stonewatch.Services;
 
 namespace Stonewatch.Battle.Sim;
 
 /// <summary>
-/// Fights one battle in a real headless game: a fresh data folder, a fixed clock, the player state of a new game or
-/// of a save, the battle screen loaded without the title, and fixed 1/60 s frames until the result or the time cap.
+/// Fights one battle with the battle's objects alone — no screen, no HUD, no canvas — in a runtime of its own: a
+/// fresh data folder, a fixed clock, the player state of a new game or of a save, and fixed 1/60 s frames until the
+/// result or the time cap.
 /// </summary>
 public static class BattleSimulator
 {
@@ -61,19 +60,16 @@ public static class BattleSimulator
         var caller = Runtime.HasCurrent ? Runtime.Current : null;
         try
         {
-            using var runtime = GameBoot.Start(new GameOptions
-            {
-                Seed = setup.Seed,
-                DataDir = folder,
-                Language = "en",
-                Clock = new FixedClock(clock_time),
-                StartScreen = CommonScreen.Name,
-                StrictErrors = true,
-            });
+            using var runtime = new Runtime(setup.Seed) { StrictErrors = true };
+            runtime.UseDataFolder(folder);
+            runtime.Device.SystemLanguage = "en";
+            runtime.Device.Clock = new FixedClock(clock_time);
             runtime.Ui.Attended = false;
             SetUpPlayer(setup, save);
-            runtime.Screens.Load(BattleScreen.Name, additive: true);
+            runtime.Screens.Register(BattleBuilder.RootName, BattleBuilder.BuildAlone);
+            runtime.Screens.Load(BattleBuilder.RootName, additive: true);
             Step(runtime, lobby_seconds);
+            StartTheDay(runtime);
             return Fight(runtime, setup);
         }
         finally
@@ -101,13 +97,24 @@ public static class BattleSimulator
         var player = DataManager.playerData;
         if (setup.NoHeroes)
         {
-            Array.Fill(player.BattleCharacters, PlayerData.NoHero);
-            foreach (var hero in player.haveCharacterList)
+            for (int position = 0; position < player.BattleCharacters.Length; position++)
             {
-                hero.isTeam = false;
+                player.RemoveTeamHero(position);
             }
         }
         player.isOnSpeed2 = setup.Speed2;
+    }
+
+    // the game's battle screen runs the daily reset once the heroes stand; it draws the day's shop offers, so a
+    // simulated battle does the same to fight with the numbers the game's first battle of the day would draw
+    private static void StartTheDay(Runtime runtime)
+    {
+        var player = DataManager.playerData;
+        var today = runtime.Device.Today;
+        if (DailyReset.IsNewDay(today, player.lastPlayDate_Year, player.lastPlayDate_Month, player.lastPlayDate_Day))
+        {
+            DailyReset.Apply(player, today);
+        }
     }
 
     private static SimulationResult Fight(Runtime runtime, SimulationSetup setup)

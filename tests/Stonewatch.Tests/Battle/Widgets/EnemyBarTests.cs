@@ -29,7 +29,7 @@ public sealed class EnemyBarTests
     {
         using var game = WidgetGame.InLobby();
         var enemy = game.EnemiesOnField(1)[0];
-        var bar = enemy.hpBar!;
+        var bar = Bar(enemy);
         game.Step(0.5f);
 
         var over = Camera.main.WorldToCanvasPoint(enemy.transform.position);
@@ -44,7 +44,7 @@ public sealed class EnemyBarTests
         Assert.Equal(new Vector3(0.5f, 0.5f, 1f), bar.transform.localScale);
         Assert.True(moved, "the bar stays behind its walking enemy");
         Assert.True(bar.IsSpare);
-        Assert.Null(enemy.hpBar);
+        Assert.Null(UI_Battle_HP_Manager.instance!.BarOf(enemy));
     }
 
     [Fact]
@@ -55,12 +55,12 @@ public sealed class EnemyBarTests
         var (hit, other) = (enemies[0], enemies[1]);
         long left = hit.EnemyStat.HP_current;
         long otherLeft = other.EnemyStat.HP_current;
-        float otherShown = other.hpBar!.Value;
+        float otherShown = Bar(other).Value;
 
         hit.Damage(left / 2, false);
 
-        Assert.Equal((float)(left - left / 2) / hit.EnemyStat.HP_Max, hit.hpBar!.Value, 0.001f);
-        Assert.Equal(otherShown, other.hpBar!.Value);
+        Assert.Equal((float)(left - left / 2) / hit.EnemyStat.HP_Max, Bar(hit).Value, 0.001f);
+        Assert.Equal(otherShown, Bar(other).Value);
         Assert.Equal(otherLeft, other.EnemyStat.HP_current);   // enemies of one pool must not share their hit points
     }
 
@@ -77,8 +77,10 @@ public sealed class EnemyBarTests
         enemy.Damage(enemy.EnemyStat.HP_Max / 2, false);
 
         Assert.Equal(numbers, ShownNumbers(game) - before);
-        Assert.Equal(0.5f, enemy.hpBar!.Value, 0.01f);
+        Assert.Equal(0.5f, Bar(enemy).Value, 0.01f);
     }
+
+    private static UI_Enemy_HP Bar(PlayerCharacter enemy) => UI_Battle_HP_Manager.instance!.BarOf(enemy)!;
 
     private static int ShownNumbers(Hosting.TestGame game)
     {

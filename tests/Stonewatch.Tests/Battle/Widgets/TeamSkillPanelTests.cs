@@ -32,10 +32,10 @@ public sealed class TeamSkillPanelTests
         var panel = UI_ActivePassive_Manager.instance!;
         var battle = Battle_Manager.instance;
         var bonus = battle.passiveStat;
-        panel.Show(WidgetGame.Skill(WidgetGame.AttackPassive), 3);
-        panel.Show(WidgetGame.Skill(WidgetGame.WallPassive), 3);
-        panel.Show(WidgetGame.Skill(WidgetGame.AttackBuff), 3);
-        panel.Show(WidgetGame.Skill(WidgetGame.AttackPassive), 5);
+        battle.ShowTeamSkill(WidgetGame.Skill(WidgetGame.AttackPassive), 3);
+        battle.ShowTeamSkill(WidgetGame.Skill(WidgetGame.WallPassive), 3);
+        battle.ShowTeamSkill(WidgetGame.Skill(WidgetGame.AttackBuff), 3);
+        battle.ShowTeamSkill(WidgetGame.Skill(WidgetGame.AttackPassive), 5);
         // as the three passives would have added to the team's bonus
         bonus.add_Atk += 2 * WidgetGame.AttackValue;
         bonus.add_WallHP += WidgetGame.WallValue;
@@ -44,7 +44,7 @@ public sealed class TeamSkillPanelTests
         var (attack, wall, buff, other) = (panel.ActivePassiveList[^4], panel.ActivePassiveList[^3], panel.ActivePassiveList[^2], panel.ActivePassiveList[^1]);
         int before = panel.ActivePassiveList.Count;
 
-        panel.PassiveSkillInactive(3);
+        battle.WithdrawTeamPassives(3);
 
         Assert.Equal(before - 2, panel.ActivePassiveList.Count);
         Assert.True(attack.IsSpare && wall.IsSpare);

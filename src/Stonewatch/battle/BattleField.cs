@@ -1,13 +1,11 @@
 using System.Numerics;
-using Stonewatch.Battle;
 using Stonewatch.Platform;
 using Stonewatch.Platform.Render;
-using Stonewatch.Scenery;
 
-namespace Stonewatch.Battle_UI;
+namespace Stonewatch.Battle;
 
 /// <summary>
-/// The battle's world: the field, the rampart on the left with its ten hero positions in two files of five, the five
+/// The battle's world: the road, the rampart on the left with its ten hero positions in two files of five, the five
 /// lanes the enemies march along from the right, and the holders of live enemies, shots and pools.
 /// </summary>
 public static class BattleField
@@ -27,9 +25,9 @@ public static class BattleField
 
     private static readonly float[] file_x = [-690f, -840f];
 
+    /// <summary>Builds the field into <paramref name="world"/>, after whatever scenery is already painted behind it.</summary>
     public static void Build(GameObject world)
     {
-        Backdrop.Paint(world, BackdropPalette.Day, road: false);
         PaintLanes(world);
         BuildRampart(world);
         var heroes = world.AddChild("HeroPositions");

@@ -1,13 +1,14 @@
 using System.Collections;
-using System.Globalization;
-using Stonewatch.Battle_UI;
 using Stonewatch.Data;
 using Stonewatch.Platform;
-using Stonewatch.Platform.Tweens;
 
 namespace Stonewatch.Battle;
 
-public sealed partial class Battle_Manager
+/// <summary>
+/// The battle's opening and its spawn routines: a stage's waves, a dungeon's enemies and its boss, the boss rush's
+/// bosses one after another. The routines run on the battle controller, so a result stops them all at once.
+/// </summary>
+public sealed class WaveSpawner(Battle_Manager battle)
 {
     /// <summary>The spawn point of bosses.</summary>
     public const int BossPosition = 2;
@@ -83,71 +84,49 @@ public sealed partial class Battle_Manager
 
     private IEnumerator Opening()
     {
-        battleState = BattleState.Battle;
-        var hud = UI_Battle_Manager.instance;
-        hud?.HideAdDisplay();
-        yield return StartCoroutine(StartAni());
-        UI_Timer.instance?.InitTime();
-        hud?.ShowBattleCount(true);
-        InitBattleSpeed();
-        StartBattlePlayerCharacter();
+        battle.battleState = BattleState.Battle;
+        yield return battle.StartCoroutine(StartAni());
+        battle.Events.TellOpening(OpeningCue.Fight);
+        battle.InitBattleSpeed();
+        battle.StartBattlePlayerCharacter();
         recentPositions.Clear();
     }
 
+    // the banners' timing: "Ready" after half a second, "Start" a little after it goes
     private IEnumerator StartAni()
     {
         Bullet_Manager.instance.InitFX();
-        var hud = UI_Battle_Manager.instance;
-        hud?.HideLobbyControls();
-        hud?.InitBattleGoods();
+        battle.Events.TellOpening(OpeningCue.Begin);
         yield return new WaitForSeconds(0.5f);
-        if (hud is not null)
-        {
-            var ready = hud.BattleReady.transform;
-            ready.localScale = System.Numerics.Vector3.One;
-            hud.BattleReady.alpha = 1f;
-            Tween.Scale(ready, 0.5f, 0.5f).LinkTo(hud.BattleReady.gameObject);
-        }
+        battle.Events.TellOpening(OpeningCue.ReadyShown);
         yield return new WaitForSeconds(0.6f);
-        if (hud is not null)
-        {
-            hud.BattleReady.alpha = 0f;
-        }
+        battle.Events.TellOpening(OpeningCue.ReadyGone);
         yield return new WaitForSeconds(0.2f);
-        if (hud is not null)
-        {
-            var start = hud.BattleStart.transform;
-            start.localScale = new System.Numerics.Vector3(0.5f);
-            Tween.Scale(start, 1.5f, 0.5f, Ease.OutBack).LinkTo(hud.BattleStart.gameObject);
-            hud.BattleStart.alpha = 1f;
-        }
+        battle.Events.TellOpening(OpeningCue.StartShown);
         yield return new WaitForSeconds(0.6f);
-        if (hud is not null)
-        {
-            hud.BattleStart.alpha = 0f;
-            hud.ShowBattleStopButton(true);
-        }
+        battle.Events.TellOpening(OpeningCue.StartGone);
     }
 
-    private IEnumerator SpawnEnemy()
+    /// <summary>A stage run: its waves one after another, a boss stage's boss on the boss's point; the wall's fall stops it.</summary>
+    public IEnumerator SpawnEnemy()
     {
-        yield return StartCoroutine(Opening());
-        var s = DataManager.instance.StageData_Manager.GetStageData(stageIndex);
+        yield return battle.StartCoroutine(Opening());
+        var stat = battle.BattleStat;
+        var s = DataManager.instance.StageData_Manager.GetStageData(battle.stageIndex);
         var positions = Character_Manager.instance.EnemySpawnPositionList;
-        var hud = UI_Battle_Manager.instance;
-        for (int wave = 1; wave <= BattleStat.repeatCount; wave++)
+        for (int wave = 1; wave <= stat.repeatCount; wave++)
         {
-            hud?.SetBattleCount(string.Format(CultureInfo.InvariantCulture, "{2} {3} {0}/{1}", wave, BattleStat.repeatCount, BattleStat.Difficulty, s.stageNum));
-            if (BattleStat.stageType == StageData.StageType.Boss)
+            battle.Events.TellCounter(new BattleCounter(stat.stageType, stat.Difficulty, s.stageNum, wave, stat.repeatCount));
+            if (stat.stageType == StageData.StageType.Boss)
             {
-                hud?.ShowBoss(CharacterName(s.enemyIndex));
+                battle.Events.TellBoss(s.enemyIndex);
             }
             for (int n = 0; n < s.spawnCount; n++)
             {
-                int position = BattleStat.stageType == StageData.StageType.Boss ? BossPosition : ChooseSpawnPosition(positions.Count);
+                int position = stat.stageType == StageData.StageType.Boss ? BossPosition : ChooseSpawnPosition(positions.Count);
                 positions[position].EnemySpawn();
                 yield return new WaitForSeconds(SpawnDelay(s));
-                if (BattleStat.wallHP == 0)
+                if (stat.wallHP == 0)
                 {
                     break;
                 }
@@ -155,58 +134,50 @@ public sealed partial class Battle_Manager
         }
     }
 
-    private IEnumerator SpawnDungeon()
+    /// <summary>A dungeon: its enemies, then its boss.</summary>
+    public IEnumerator SpawnDungeon()
     {
-        yield return StartCoroutine(Opening());
-        var s = DataManager.instance.StageData_Manager.GetStageData(stageIndex);
+        yield return battle.StartCoroutine(Opening());
+        var stat = battle.BattleStat;
+        var s = DataManager.instance.StageData_Manager.GetStageData(battle.stageIndex);
         var positions = Character_Manager.instance.EnemySpawnPositionList;
-        var hud = UI_Battle_Manager.instance;
-        hud?.SetBattleCount(string.Format(CultureInfo.InvariantCulture, "{0} {1}", Services.Texts.Ui(DungeonNameKey(s.stageType)), s.stageNum));
+        battle.Events.TellCounter(new BattleCounter(s.stageType, s.difficulty, s.stageNum, 1, 1));
         for (int n = 0; n < s.spawnCount; n++)
         {
             positions[ChooseSpawnPosition(positions.Count)].EnemySpawn();
             yield return new WaitForSeconds(SpawnDelay(s));
-            if (BattleStat.wallHP == 0)
+            if (stat.wallHP == 0)
             {
                 break;
             }
         }
-        hud?.ShowBoss(CharacterName(s.bossIndex));
-        Character_Manager.instance.DungeonEnemyInit(stageIndex);
+        battle.Events.TellBoss(s.bossIndex);
+        Character_Manager.instance.DungeonEnemyInit(battle.stageIndex);
         positions[BossPosition].EnemySpawn();
     }
 
-    private IEnumerator SpawnBossRush()
+    /// <summary>The boss rush: every boss row in turn, each once the one before it has fallen.</summary>
+    public IEnumerator SpawnBossRush()
     {
-        yield return StartCoroutine(Opening());
+        yield return battle.StartCoroutine(Opening());
+        var stat = battle.BattleStat;
         var bosses = BossRows();
         var positions = Character_Manager.instance.EnemySpawnPositionList;
-        var hud = UI_Battle_Manager.instance;
         for (int k = 1; k <= bosses.Count; k++)
         {
             var row = bosses[k - 1];
             Character_Manager.instance.BossRushEnemyInit(row.index);
-            BattleStat.enemyJem = row.enemyJem;
-            hud?.SetBattleCount(string.Format(CultureInfo.InvariantCulture, "{2} {0}/{1}", k, bosses.Count, Services.Texts.Ui(177)));
-            hud?.ShowBoss(CharacterName(row.enemyIndex));
+            stat.enemyJem = row.enemyJem;
+            battle.Events.TellCounter(new BattleCounter(StageData.StageType.BossRush, row.difficulty, row.stageNum, k, bosses.Count));
+            battle.Events.TellBoss(row.enemyIndex);
             var boss = positions[BossPosition].EnemySpawn();
             yield return new WaitWhile(() => boss.EnemyStat.HP_current > 0 && boss.gameObject.activeInHierarchy);
-            Platform.Log.Info("보스 처치");
-            if (BattleStat.wallHP == 0)
+            Log.Info("보스 처치");
+            if (stat.wallHP == 0)
             {
                 break;
             }
         }
-        Platform.Log.Info("보스 러쉬 코루틴 종료");
+        Log.Info("보스 러쉬 코루틴 종료");
     }
-
-    private static string CharacterName(int characterIndex) =>
-        DataManager.instance.StringData_Manager.GetString(StringData_Manager.stringType.CharacterName, characterIndex);
-
-    private static int DungeonNameKey(StageData.StageType type) => type switch
-    {
-        StageData.StageType.Dungeon_Weapon => 100,
-        StageData.StageType.Dungeon_Helmet => 101,
-        _ => 102,
-    };
 }

@@ -1,10 +1,20 @@
-using Stonewatch.Battle_UI;
 using Stonewatch.Data;
 
 namespace Stonewatch.Battle;
 
-public sealed partial class Battle_Manager
+/// <summary>
+/// The team's bonus blocks (training, team passives, team buffs, team items), which every hero's numbers add to, and
+/// the team passives in force by wall position, so a hero leaving the wall takes exactly its own share with it.
+/// </summary>
+public sealed class TeamStats
 {
+    public SkillStat traningStat = new();
+    public SkillStat passiveStat = new();
+    public SkillStat buffStat = new();
+    public SkillStat itemStat = new();
+
+    private readonly List<(SkillData Skill, int Position)> passivesInForce = [];
+
     /// <summary>The training block from the saved training levels.</summary>
     public void InitTraningStat()
     {
@@ -38,18 +48,18 @@ public sealed partial class Battle_Manager
     }
 
     /// <summary>The team passive block: the eight team fields summed over the deck's heroes.</summary>
-    public void InitTeamPassive() => SumTeam(passiveStat, static hero => hero.statManager.teamPassiveStat);
+    public void InitTeamPassive(PlayerCharacter?[] heroes) => SumTeam(heroes, passiveStat, static hero => hero.statManager.teamPassiveStat);
 
     /// <summary>The team buff block: the eight team fields summed over the deck's running team buffs.</summary>
-    public void InitTeamBuff() => SumTeam(buffStat, static hero => hero.statManager.teamBuffStat);
+    public void InitTeamBuff(PlayerCharacter?[] heroes) => SumTeam(heroes, buffStat, static hero => hero.statManager.teamBuffStat);
 
-    /// <summary>The team item block (drop chance, wall, kill rewards) from the deck's equipment; then the wall maximum.</summary>
-    public void InitTeamItem()
+    /// <summary>The team item block: drop chance, wall and kill rewards summed over the deck's equipment.</summary>
+    public void SumTeamItems(PlayerCharacter?[] heroes)
     {
         itemStat.add_MagicChance = 0;
         itemStat.add_WallHP = 0;
         itemStat.add_EnemyBonus = 0;
-        foreach (var hero in Character_Manager.instance.spawnedPlayerList)
+        foreach (var hero in heroes)
         {
             if (hero is null)
             {
@@ -60,13 +70,12 @@ public sealed partial class Battle_Manager
             itemStat.add_WallHP += items.add_WallHP;
             itemStat.add_EnemyBonus += items.add_EnemyBonus;
         }
-        InitWallMax();
     }
 
     /// <summary>Every deck hero's stats afresh for a battle: running buff timers end, base stats and passives rebuilt.</summary>
-    public void PlayerStatInit()
+    public static void PlayerStatInit(PlayerCharacter?[] heroes)
     {
-        foreach (var hero in Character_Manager.instance.spawnedPlayerList)
+        foreach (var hero in heroes)
         {
             if (hero is null)
             {
@@ -83,19 +92,39 @@ public sealed partial class Battle_Manager
     /// <summary>Kill reward bonus in per cent: training, team passives and team items.</summary>
     public int EnemyBonus() => traningStat.add_EnemyBonus + passiveStat.add_EnemyBonus + itemStat.add_EnemyBonus;
 
-    /// <summary>The wall's maximum from the constant and the three team blocks, shown full on the wall bar.</summary>
-    public void InitWallMax()
+    /// <summary>What the three team blocks add to the wall's maximum.</summary>
+    public long WallBonus() => (long)passiveStat.add_WallHP + traningStat.add_WallHP + itemStat.add_WallHP;
+
+    /// <summary>A team passive of the hero on <paramref name="position"/> is now in force.</summary>
+    public void PassiveInForce(SkillData skill, int position) => passivesInForce.Add((skill, position));
+
+    /// <summary>
+    /// The hero on <paramref name="position"/> left the wall: its team passives leave the team block. True when one of
+    /// them raised the wall, whose maximum must then be summed again.
+    /// </summary>
+    public bool WithdrawPassives(int position)
     {
-        BattleStat.maxWallHP = DataManager.instance.systemConst.GetConst("DefaultWallHP")
-            + (long)passiveStat.add_WallHP + traningStat.add_WallHP + itemStat.add_WallHP;
-        UI_Battle_Wall_HP.instance?.Init();
+        bool wall = false;
+        for (int i = 0; i < passivesInForce.Count;)
+        {
+            var (skill, at) = passivesInForce[i];
+            if (at != position)
+            {
+                i++;
+                continue;
+            }
+            StatManager.AddToField(skill, passiveStat, -skill.value);
+            wall |= skill.effectType == SkillData.EffectType.ADD_WALLHP;
+            passivesInForce.RemoveAt(i);
+        }
+        return wall;
     }
 
-    private static void SumTeam(SkillStat sum, Func<PlayerCharacter, SkillStat> blockOf)
+    private static void SumTeam(PlayerCharacter?[] heroes, SkillStat sum, Func<PlayerCharacter, SkillStat> blockOf)
     {
         sum.add_WallHP = sum.add_Atk = sum.add_AtkRate = sum.add_AtkSpeed = 0;
         sum.add_CriRate = sum.add_CriDamage = sum.add_skillRate = sum.add_EnemyBonus = 0;
-        foreach (var hero in Character_Manager.instance.spawnedPlayerList)
+        foreach (var hero in heroes)
         {
             if (hero is null)
             {

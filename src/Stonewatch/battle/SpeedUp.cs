@@ -1,20 +1,22 @@
 using System.Collections;
-using Stonewatch.Battle_UI;
 using Stonewatch.Data;
 using Stonewatch.Platform;
-using Stonewatch.Services;
 
 namespace Stonewatch.Battle;
 
-public sealed partial class Battle_Manager
+/// <summary>
+/// The speed-up's minutes: while a battle runs with the speed-up on, every minute of real, unpaused time takes one
+/// of the player's minutes; when they run out the speed-up switches off at the battle's end.
+/// </summary>
+public sealed class SpeedUp(Battle_Manager battle)
 {
     private const int seconds_per_minute = 60;
 
-    /// <summary>At the battle's opening: the speed-up shows as running and its minutes start counting.</summary>
+    /// <summary>At the battle's opening: the minutes start counting.</summary>
     public void InitBattleSpeed()
     {
-        UI_Battle_Manager.instance?.SetSpeedRunning(true);
-        StartCoroutine(CheckSpeedTime());
+        battle.Events.TellSpeedUpRunning(true);
+        battle.StartCoroutine(CheckSpeedTime());
     }
 
     /// <summary>At every battle's end: normal time, and a spent speed-up switches off.</summary>
@@ -26,26 +28,22 @@ public sealed partial class Battle_Manager
         {
             player.isOnSpeed2 = false;
         }
-        UI_Battle_Manager.instance?.SetSpeedRunning(false);
-        UI_Battle_Manager.instance?.ShowSpeedButton(player.isSpeedInfinite || player.SpeedTime > 0);
+        battle.Events.TellSpeedUpRunning(false);
     }
 
-    /// <summary>Takes one minute of speed-up and shows what is left.</summary>
+    /// <summary>Takes one minute of speed-up.</summary>
     public void TimeUpdate()
     {
         var player = DataManager.playerData;
         player.SpeedTime = Math.Max(player.SpeedTime - 1, 0);
-        string label = player.SpeedTime == 0
-            ? Texts.Ui(175)
-            : player.SpeedTime >= 1000 ? Texts.Ui(176) : Texts.Format(Texts.Ui(178), player.SpeedTime);
-        UI_Battle_Manager.instance?.SetSpeedLabel(label);
+        battle.Events.TellSpeedUpMinutes(player.SpeedTime);
     }
 
     // real seconds, counted only while the game runs with the speed-up on
     private IEnumerator CheckSpeedTime()
     {
         int count = 0;
-        while (battleState == BattleState.Battle)
+        while (battle.battleState == BattleState.Battle)
         {
             yield return new WaitForSecondsRealtime(1f);
             if (Time.timeScale > 0f && DataManager.playerData.isOnSpeed2)
