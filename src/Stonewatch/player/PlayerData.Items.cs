@@ -55,7 +55,7 @@ public sealed partial class PlayerData
     public void SetItemStatForItem(Item haveItem, SkillStat skillStat)
     {
         Span<int> bonus = stackalloc int[ItemStatNames.Count];
-        DataManager.instance.ItemData_Manager.AddItemStat(haveItem.itemIndex, haveItem.level, haveItem.grade, bonus);
+        GameTables.instance.ItemData_Manager.AddItemStat(haveItem.itemIndex, haveItem.level, haveItem.grade, bonus);
         ItemStatBonus.AddTo(skillStat, bonus);
     }
 
@@ -112,7 +112,7 @@ public sealed partial class PlayerData
     {
         var hero = haveCharacterList[haveCharacterIndex];
         var item = ItemAt(slot) ?? throw new ArgumentException($"Item slot {slot} holds no item.", nameof(slot));
-        var itemType = DataManager.instance.ItemData_Manager.GetItemData(item.itemIndex).itemType;
+        var itemType = GameTables.instance.ItemData_Manager.GetItemData(item.itemIndex).itemType;
         if (item.isEquip)
         {
             TakeOffEverywhere(item);
@@ -150,7 +150,7 @@ public sealed partial class PlayerData
 
     private void TakeOffEverywhere(Item item)
     {
-        var itemType = DataManager.instance.ItemData_Manager.GetItemData(item.itemIndex).itemType;
+        var itemType = GameTables.instance.ItemData_Manager.GetItemData(item.itemIndex).itemType;
         for (int h = 0; h < haveCharacterList.Count; h++)
         {
             if (EquipField(haveCharacterList[h], itemType) == item.haveIndex)

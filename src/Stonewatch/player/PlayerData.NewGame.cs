@@ -19,7 +19,7 @@ public sealed partial class PlayerData
         {
             Array.Fill(deck, NoHero);
         }
-        var constants = DataManager.instance.systemConst;
+        var constants = GameTables.instance.systemConst;
         goods.Money = constants.GetConst("Start_Money");
         goods.Jem = constants.GetConst("Start_Jem");
         goods.Book = constants.GetConst("Start_Book");
@@ -32,7 +32,7 @@ public sealed partial class PlayerData
     /// <summary>Rolls one offer from each band of character rows and fills each offer's stock.</summary>
     public void InitShopCharacter()
     {
-        int stock = DataManager.instance.systemConst.GetConst("Shop_CharacterCount");
+        int stock = GameTables.instance.systemConst.GetConst("Shop_CharacterCount");
         for (int band = 0; band < shopCharacterIndex.Length; band++)
         {
             shopCharacterIndex[band] = GameRandom.Range(band * shop_band_rows, (band + 1) * shop_band_rows);
@@ -47,7 +47,7 @@ public sealed partial class PlayerData
     /// <exception cref="TableLoadException">The character table has too few playable heroes to draw from.</exception>
     public void SetDefaultCharacter()
     {
-        int count = DataManager.instance.systemConst.GetConst("Start_Character_Count");
+        int count = GameTables.instance.systemConst.GetConst("Start_Character_Count");
         var eligible = EligibleStartingRows();
         if (eligible.Count < count)
         {
@@ -71,7 +71,7 @@ public sealed partial class PlayerData
     // keys of the playable rows not owned yet, in table order
     private List<int> EligibleStartingRows()
     {
-        var rows = DataManager.instance.CharacterData_Manager.characterDataList;
+        var rows = GameTables.instance.CharacterData_Manager.characterDataList;
         var eligible = new List<int>(rows.Count);
         foreach (var row in rows)
         {

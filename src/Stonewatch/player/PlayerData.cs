@@ -109,7 +109,7 @@ public sealed partial class PlayerData
     {
         var today = Device.Clock.Today;
         (lastPlayDate_Year, lastPlayDate_Month, lastPlayDate_Day) = (today.Year - 1, today.Month, today.Day);
-        int dungeonCount = DataManager.instance.systemConst.GetConst("DungeonCount");
+        int dungeonCount = GameTables.instance.systemConst.GetConst("DungeonCount");
         (DungeonWeaponCount, DungeonHelmetCount, DungeonArmorCount) = (dungeonCount, dungeonCount, dungeonCount);
     }
 
