@@ -1,5 +1,4 @@
 using System.Reflection;
-using Stonewatch.Battle;
 using Stonewatch.Data;
 using Stonewatch.Player;
 
