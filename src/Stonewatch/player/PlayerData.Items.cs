@@ -39,24 +39,8 @@ public sealed partial class PlayerData
         SetEquipField(hero, itemType, "");
     }
 
-    /// <summary>A new bonus block holding the summed bonuses of the hero's weapon, helmet and armor, in that order.</summary>
-    public SkillStat InitItemStat(int haveCharacterIndex)
-    {
-        var hero = haveCharacterList[haveCharacterIndex];
-        var stat = new SkillStat();
-        AddWornItemStat(hero.equipWeapon, stat);
-        AddWornItemStat(hero.equipHelmet, stat);
-        AddWornItemStat(hero.equipArmor, stat);
-        return stat;
-    }
-
-    /// <summary>Adds one item's bonuses, from its table row, grade and enchant level, to <paramref name="skillStat"/>.</summary>
-    public void SetItemStatForItem(Item haveItem, SkillStat skillStat)
-    {
-        Span<int> bonus = stackalloc int[ItemStatNames.Count];
-        GameTables.instance.ItemData_Manager.AddItemStat(haveItem.itemIndex, haveItem.level, haveItem.grade, bonus);
-        ItemStatBonus.AddTo(skillStat, bonus);
-    }
+    /// <summary>A new bonus block holding the summed bonuses of the hero's weapon, helmet and armor (<see cref="ItemBonus"/>).</summary>
+    public SkillStat InitItemStat(int haveCharacterIndex) => ItemBonus.OfHero(this, haveCharacterIndex);
 
     /// <summary>Owned items no hero wears; the inventory is full when this reaches "MaxItemCount".</summary>
     public int GetInventoryItemCount()
@@ -124,16 +108,8 @@ public sealed partial class PlayerData
         item.isEquip = true;
     }
 
-    private void AddWornItemStat(string worn, SkillStat stat)
-    {
-        if (ItemAt(GetHaveItemArrayIndex(worn)) is { } item)
-        {
-            SetItemStatForItem(item, stat);
-        }
-    }
-
     // NoItem and every other number outside the slots read as "no item"
-    private Item? ItemAt(int slot) => (uint)slot < (uint)haveItemList.Length ? haveItemList[slot] : null;
+    internal Item? ItemAt(int slot) => (uint)slot < (uint)haveItemList.Length ? haveItemList[slot] : null;
 
     private int LowestFreeSlot()
     {

@@ -113,6 +113,12 @@ public sealed partial class PlayerData
         (DungeonWeaponCount, DungeonHelmetCount, DungeonArmorCount) = (dungeonCount, dungeonCount, dungeonCount);
     }
 
+    /// <summary>New-game set-up (<see cref="NewGame.SetUp"/>).</summary>
+    public void Init() => NewGame.SetUp(this);
+
+    /// <summary>Rolls the three shop offers and fills their stock (<see cref="NewGame.RollShopOffers"/>).</summary>
+    public void InitShopCharacter() => NewGame.RollShopOffers(this);
+
     private static int[] Empty()
     {
         var deck = new int[DeckSize];

@@ -3,7 +3,8 @@ using Stonewatch.Platform;
 
 namespace Stonewatch.Player;
 
-public sealed partial class PlayerData
+/// <summary>The set-up of a new game: empty decks, the starting currencies, fresh shop offers and the starting heroes.</summary>
+public static class NewGame
 {
     // the shop reads the character rows as three bands of this many, one offer from each
     private const int shop_band_rows = 13;
@@ -12,31 +13,31 @@ public sealed partial class PlayerData
     private static readonly int[] starting_positions = [2, 3];
 
     /// <summary>New-game set-up: empty decks, the starting currencies, no items, fresh shop offers, the starting heroes.</summary>
-    public void Init()
+    public static void SetUp(PlayerData player)
     {
-        Array.Fill(BattleCharacters, NoHero);
-        foreach (var deck in Deck)
+        Array.Fill(player.BattleCharacters, PlayerData.NoHero);
+        foreach (var deck in player.Deck)
         {
-            Array.Fill(deck, NoHero);
+            Array.Fill(deck, PlayerData.NoHero);
         }
         var constants = GameTables.instance.systemConst;
-        goods.Money = constants.GetConst("Start_Money");
-        goods.Jem = constants.GetConst("Start_Jem");
-        goods.Book = constants.GetConst("Start_Book");
-        Array.Clear(haveItemList);
-        useHaveItemIndexList.Clear();
-        InitShopCharacter();
-        SetDefaultCharacter();
+        player.goods.Money = constants.GetConst("Start_Money");
+        player.goods.Jem = constants.GetConst("Start_Jem");
+        player.goods.Book = constants.GetConst("Start_Book");
+        Array.Clear(player.haveItemList);
+        player.useHaveItemIndexList.Clear();
+        RollShopOffers(player);
+        GiveStartingHeroes(player);
     }
 
     /// <summary>Rolls one offer from each band of character rows and fills each offer's stock.</summary>
-    public void InitShopCharacter()
+    public static void RollShopOffers(PlayerData player)
     {
         int stock = GameTables.instance.systemConst.GetConst("Shop_CharacterCount");
-        for (int band = 0; band < shopCharacterIndex.Length; band++)
+        for (int band = 0; band < player.shopCharacterIndex.Length; band++)
         {
-            shopCharacterIndex[band] = GameRandom.Range(band * shop_band_rows, (band + 1) * shop_band_rows);
-            shopCharacterCounts[band] = stock;
+            player.shopCharacterIndex[band] = GameRandom.Range(band * shop_band_rows, (band + 1) * shop_band_rows);
+            player.shopCharacterCounts[band] = stock;
         }
     }
 
@@ -45,37 +46,37 @@ public sealed partial class PlayerData
     /// and puts the first two on wall positions 2 and 3; only those two join the team.
     /// </summary>
     /// <exception cref="TableLoadException">The character table has too few playable heroes to draw from.</exception>
-    public void SetDefaultCharacter()
+    public static void GiveStartingHeroes(PlayerData player)
     {
         int count = GameTables.instance.systemConst.GetConst("Start_Character_Count");
-        var eligible = EligibleStartingRows();
+        var eligible = EligibleStartingRows(player);
         if (eligible.Count < count)
         {
             throw new TableLoadException("Character", 0, "USE", null,
                 $"a new game gives {count} starting heroes (\"Start_Character_Count\"), but only {eligible.Count} playable heroes are left to give.");
         }
+        var heroes = player.haveCharacterList;
         for (int drawn = 0; drawn < count; drawn++)
         {
             int pick = GameRandom.Range(0, eligible.Count);
-            var hero = new Character { haveIndex = haveCharacterList.Count, characterIndex = eligible[pick], isNew = false };
+            var hero = new PlayerData.Character { haveIndex = heroes.Count, characterIndex = eligible[pick], isNew = false };
             eligible.RemoveAt(pick);
-            haveCharacterList.Add(hero);
+            heroes.Add(hero);
             if (drawn < starting_positions.Length)
             {
-                BattleCharacters[starting_positions[drawn]] = hero.haveIndex;
-                hero.isTeam = true;
+                player.PlaceTeamHero(starting_positions[drawn], hero.haveIndex);
             }
         }
     }
 
     // keys of the playable rows not owned yet, in table order
-    private List<int> EligibleStartingRows()
+    private static List<int> EligibleStartingRows(PlayerData player)
     {
         var rows = GameTables.instance.CharacterData_Manager.characterDataList;
         var eligible = new List<int>(rows.Count);
         foreach (var row in rows)
         {
-            if (row.isUse && FindCharacter(row.index) is null)
+            if (row.isUse && player.FindCharacter(row.index) is null)
             {
                 eligible.Add(row.index);
             }
