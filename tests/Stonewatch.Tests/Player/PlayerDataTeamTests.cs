@@ -90,6 +90,21 @@ public sealed class PlayerDataTeamTests
         AssertTeamMatchesWall(player);
     }
 
+    [Theory]
+    [InlineData(50)]   // a hero past the roster
+    [InlineData(-7)]   // a negative number other than the empty mark
+    public void A_position_naming_no_owned_hero_is_emptied_without_touching_the_team(int damaged)
+    {
+        using var fixture = PlayerFixture.Shipped();
+        var player = NewGame();
+        player.BattleCharacters[5] = damaged;
+
+        player.RemoveTeamHero(5);
+
+        Assert.Equal([-1, -1, 0, 1, -1, -1, -1, -1, -1, -1], player.BattleCharacters);
+        AssertTeamMatchesWall(player);
+    }
+
     [Fact]
     public void Switching_to_the_live_deck_changes_nothing()
     {
