@@ -1,4 +1,3 @@
-using Stonewatch.Data;
 using Stonewatch.Player;
 
 namespace Stonewatch.Tests.Player;

@@ -1,5 +1,4 @@
 using Stonewatch.Battle;
-using Stonewatch.Data;
 using Stonewatch.Player;
 using Stonewatch.Player.Json;
 using Stonewatch.Tests.Flow;
