@@ -18,6 +18,7 @@ public sealed class GameTables
     // one object, so a thread sees both halves of the join or neither
     private static LanguageSetting? gameLanguage;
 
+    // the language while no settings are joined: a tool that reads the tables with no game
     private int ownLanguage;
 
     /// <summary>Reads every table from the current <see cref="Util"/> source, in the order later tables depend on.</summary>
@@ -76,8 +77,8 @@ public sealed class GameTables
 
     /// <summary>
     /// From now on every registry, the shipped one and any a test builds, reads its texts' language with
-    /// <paramref name="read"/> at every lookup and stores a change with <paramref name="write"/>; the holder of the
-    /// settings joins them once, before the game fetches a text.
+    /// <paramref name="read"/> at every lookup and stores a change with <paramref name="write"/>. The layer that holds
+    /// the settings joins them once, before the game fetches a text.
     /// </summary>
     public static void FollowGameLanguage(Func<int> read, Action<int> write) =>
         Volatile.Write(ref gameLanguage, new LanguageSetting(read, write));
