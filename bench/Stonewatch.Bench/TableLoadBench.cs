@@ -21,7 +21,7 @@ public class TableLoadBench
     }
 
     [Benchmark]
-    public DataManager LoadShippedTables() => DataManager.LoadFrom(DataManager.ShippedFolder);
+    public GameTables LoadShippedTables() => DataManager.LoadFrom(DataManager.ShippedFolder);
 
     [GlobalCleanup]
     public void Cleanup() => runtime.Dispose();

@@ -23,7 +23,7 @@ public sealed class ValidateTablesCommandTests
     {
         var output = new StringWriter();
 
-        Assert.Equal(0, ValidateTablesCommand.Run(Stonewatch.Data.DataManager.ShippedFolder, output, TextWriter.Null));
+        Assert.Equal(0, ValidateTablesCommand.Run(DataManager.ShippedFolder, output, TextWriter.Null));
         Assert.Equal("tables OK" + Environment.NewLine, output.ToString());
     }
 

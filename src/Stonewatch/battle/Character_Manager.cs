@@ -74,8 +74,13 @@ public sealed partial class Character_Manager : PoolObjectManager
             RemoveSpawnedPlayerCharacter(positionIndex);
         }
         var player = DataManager.playerData;
-        player.BattleCharacters[positionIndex] = haveCharacterIndex;
-        player.haveCharacterList[haveCharacterIndex].isTeam = true;
+        // a hero moved from another position walks off from there too, so one figure stands for one hero
+        int standing = Array.IndexOf(player.BattleCharacters, haveCharacterIndex);
+        if (standing >= 0)
+        {
+            RemoveSpawnedPlayerCharacter(standing);
+        }
+        player.PlaceTeamHero(positionIndex, haveCharacterIndex);
         playerSpawn(positionIndex, haveCharacterIndex);
         DataManager.Save();
         Battle_Manager.instance.EndTeamEdit();
@@ -83,17 +88,12 @@ public sealed partial class Character_Manager : PoolObjectManager
 
     public void RemoveSpawnedPlayerCharacter(int positionIndex)
     {
-        var player = DataManager.playerData;
         if (spawnedPlayerList[positionIndex] is { } hero)
         {
             hero.RemoveCharacter();
         }
-        int owned = player.BattleCharacters[positionIndex];
-        if (owned >= 0 && owned < player.haveCharacterList.Count)
-        {
-            player.haveCharacterList[owned].isTeam = false;
-        }
-        player.BattleCharacters[positionIndex] = Player.PlayerData.NoHero;
+        // a position naming no owned hero (a damaged save) is emptied all the same
+        DataManager.playerData.RemoveTeamHero(positionIndex);
         spawnedPlayerList[positionIndex] = null;
     }
 

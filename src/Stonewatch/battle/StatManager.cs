@@ -1,3 +1,4 @@
+using Stonewatch.Data;
 using Stonewatch.Platform;
 
 namespace Stonewatch.Battle;

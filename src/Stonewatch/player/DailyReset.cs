@@ -15,7 +15,7 @@ public static class DailyReset
     /// <summary>Boss entries, shop offers and the dungeon schedule of <paramref name="today"/>, and the date stored.</summary>
     public static void Apply(PlayerData player, DateTime today)
     {
-        var constants = DataManager.instance.systemConst;
+        var constants = GameTables.instance.systemConst;
         player.BossCount = constants.GetConst("BossCount");
         player.BossRushCount = constants.GetConst("BossRushCount");
         player.InitShopCharacter();

@@ -1,4 +1,3 @@
-using Stonewatch.Battle;
 using Stonewatch.Data;
 using Stonewatch.Platform.Devices;
 
@@ -40,24 +39,8 @@ public sealed partial class PlayerData
         SetEquipField(hero, itemType, "");
     }
 
-    /// <summary>A new bonus block holding the summed bonuses of the hero's weapon, helmet and armor, in that order.</summary>
-    public SkillStat InitItemStat(int haveCharacterIndex)
-    {
-        var hero = haveCharacterList[haveCharacterIndex];
-        var stat = new SkillStat();
-        AddWornItemStat(hero.equipWeapon, stat);
-        AddWornItemStat(hero.equipHelmet, stat);
-        AddWornItemStat(hero.equipArmor, stat);
-        return stat;
-    }
-
-    /// <summary>Adds one item's bonuses, from its table row, grade and enchant level, to <paramref name="skillStat"/>.</summary>
-    public void SetItemStatForItem(Item haveItem, SkillStat skillStat)
-    {
-        Span<int> bonus = stackalloc int[ItemStatNames.Count];
-        DataManager.instance.ItemData_Manager.AddItemStat(haveItem.itemIndex, haveItem.level, haveItem.grade, bonus);
-        ItemStatBonus.AddTo(skillStat, bonus);
-    }
+    /// <summary>A new bonus block holding the summed bonuses of the hero's weapon, helmet and armor (<see cref="ItemBonus"/>).</summary>
+    public SkillStat InitItemStat(int haveCharacterIndex) => ItemBonus.OfHero(this, haveCharacterIndex);
 
     /// <summary>Owned items no hero wears; the inventory is full when this reaches "MaxItemCount".</summary>
     public int GetInventoryItemCount()
@@ -112,7 +95,7 @@ public sealed partial class PlayerData
     {
         var hero = haveCharacterList[haveCharacterIndex];
         var item = ItemAt(slot) ?? throw new ArgumentException($"Item slot {slot} holds no item.", nameof(slot));
-        var itemType = DataManager.instance.ItemData_Manager.GetItemData(item.itemIndex).itemType;
+        var itemType = GameTables.instance.ItemData_Manager.GetItemData(item.itemIndex).itemType;
         if (item.isEquip)
         {
             TakeOffEverywhere(item);
@@ -125,16 +108,8 @@ public sealed partial class PlayerData
         item.isEquip = true;
     }
 
-    private void AddWornItemStat(string worn, SkillStat stat)
-    {
-        if (ItemAt(GetHaveItemArrayIndex(worn)) is { } item)
-        {
-            SetItemStatForItem(item, stat);
-        }
-    }
-
     // NoItem and every other number outside the slots read as "no item"
-    private Item? ItemAt(int slot) => (uint)slot < (uint)haveItemList.Length ? haveItemList[slot] : null;
+    internal Item? ItemAt(int slot) => (uint)slot < (uint)haveItemList.Length ? haveItemList[slot] : null;
 
     private int LowestFreeSlot()
     {
@@ -150,7 +125,7 @@ public sealed partial class PlayerData
 
     private void TakeOffEverywhere(Item item)
     {
-        var itemType = DataManager.instance.ItemData_Manager.GetItemData(item.itemIndex).itemType;
+        var itemType = GameTables.instance.ItemData_Manager.GetItemData(item.itemIndex).itemType;
         for (int h = 0; h < haveCharacterList.Count; h++)
         {
             if (EquipField(haveCharacterList[h], itemType) == item.haveIndex)

@@ -49,16 +49,18 @@ public sealed partial class PlayerData
         hero.isTeam = true;
     }
 
-    /// <summary>Empties a wall position of the live deck; its hero leaves the team. An empty position stays empty.</summary>
+    /// <summary>
+    /// Empties a wall position of the live deck; its hero leaves the team. An empty position stays empty, and one
+    /// naming no owned hero (a damaged save) is emptied all the same.
+    /// </summary>
     public void RemoveTeamHero(int positionIndex)
     {
         CheckPosition(positionIndex);
         int standing = BattleCharacters[positionIndex];
-        if (standing == NoHero)
+        if ((uint)standing < (uint)haveCharacterList.Count)
         {
-            return;
+            haveCharacterList[standing].isTeam = false;
         }
-        haveCharacterList[standing].isTeam = false;
         BattleCharacters[positionIndex] = NoHero;
     }
 

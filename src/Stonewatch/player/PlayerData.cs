@@ -109,9 +109,15 @@ public sealed partial class PlayerData
     {
         var today = Device.Clock.Today;
         (lastPlayDate_Year, lastPlayDate_Month, lastPlayDate_Day) = (today.Year - 1, today.Month, today.Day);
-        int dungeonCount = DataManager.instance.systemConst.GetConst("DungeonCount");
+        int dungeonCount = GameTables.instance.systemConst.GetConst("DungeonCount");
         (DungeonWeaponCount, DungeonHelmetCount, DungeonArmorCount) = (dungeonCount, dungeonCount, dungeonCount);
     }
+
+    /// <summary>New-game set-up (<see cref="NewGame.SetUp"/>).</summary>
+    public void Init() => NewGame.SetUp(this);
+
+    /// <summary>Rolls the three shop offers and fills their stock (<see cref="NewGame.RollShopOffers"/>).</summary>
+    public void InitShopCharacter() => NewGame.RollShopOffers(this);
 
     private static int[] Empty()
     {

@@ -112,11 +112,11 @@ public sealed class TitleFlowTests
     {
         var texts = TableTexts.Shipped();
         texts["system_Const"] = Regex.Replace(texts["system_Const"], @"Start_Character_Count,\d+", "Start_Character_Count,999");
-        DataManager tables;
+        GameTables tables;
         using (new Stonewatch.Platform.Runtime())
         using (Util.UseTexts(texts))
         {
-            tables = new DataManager();
+            tables = new GameTables();
         }
         using var registry = DataManager.Use(tables);
         using var game = TestGame.Start().WaitReady();

@@ -3,6 +3,7 @@ using Stonewatch.Platform;
 using Stonewatch.Platform.Devices;
 using Stonewatch.Platform.Files;
 using Stonewatch.Player;
+using Stonewatch.Tests.Data.Registry;
 
 namespace Stonewatch.Tests.Player;
 
@@ -128,6 +129,27 @@ public sealed class DataManagerSaveTests : IDisposable
 
         Assert.False(DataManager.HasPlayerFile);
         Assert.Empty(temp.Files());
+    }
+
+    [Fact]
+    public void A_registry_a_test_builds_fetches_texts_in_the_games_language_and_a_switch_is_kept_in_the_settings()
+    {
+        GameTables tables;
+        using (Util.UseTexts(TableTexts.Shipped()))
+        {
+            tables = new GameTables();
+        }
+        using var chosen = DataManager.Use(tables);
+        var texts = tables.StringData_Manager;
+        var (key, row) = texts.Dic_UiIndex.First();
+
+        // settings loaded from a file replace the object, and the texts follow the new one
+        DataManager.settingData = new SettingData { LanguageIndex = 1 };
+        Assert.Equal(texts.UiList[row][1], texts.GetString(StringData_Manager.stringType.UI, key));
+
+        tables.LanguageIndex = 0;
+        Assert.Equal(0, DataManager.settingData.LanguageIndex);
+        Assert.Equal(texts.UiList[row][0], texts.GetString(StringData_Manager.stringType.UI, key));
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using Stonewatch.Data;
 using Stonewatch.Player;
 
 namespace Stonewatch.Tests.Player;
@@ -87,6 +86,21 @@ public sealed class PlayerDataTeamTests
         player.SwitchDeck(1);
 
         Assert.Equal(live, player.BattleCharacters);
+        AssertTeamMatchesWall(player);
+    }
+
+    [Theory]
+    [InlineData(50)]   // a hero past the roster
+    [InlineData(-7)]   // a negative number other than the empty mark
+    public void A_position_naming_no_owned_hero_is_emptied_without_touching_the_team(int damaged)
+    {
+        using var fixture = PlayerFixture.Shipped();
+        var player = NewGame();
+        player.BattleCharacters[5] = damaged;
+
+        player.RemoveTeamHero(5);
+
+        Assert.Equal([-1, -1, 0, 1, -1, -1, -1, -1, -1, -1], player.BattleCharacters);
         AssertTeamMatchesWall(player);
     }
 

@@ -22,7 +22,7 @@ internal sealed class PlayerFixture : IDisposable
 
     public FixedClock Clock { get; } = new(Start);
 
-    public DataManager Data => DataManager.instance;
+    public GameTables Data => DataManager.instance;
 
     /// <summary>The shipped tables.</summary>
     public static PlayerFixture Shipped(int seed = 1) => new(seed, null);
@@ -36,7 +36,7 @@ internal sealed class PlayerFixture : IDisposable
         runtime.Dispose();
     }
 
-    private static DataManager Load(IReadOnlyDictionary<string, string> replaced)
+    private static GameTables Load(IReadOnlyDictionary<string, string> replaced)
     {
         var texts = TableTexts.Shipped();
         foreach (var (name, text) in replaced)
@@ -45,7 +45,7 @@ internal sealed class PlayerFixture : IDisposable
         }
         using (Util.UseTexts(texts))
         {
-            return new DataManager();
+            return new GameTables();
         }
     }
 }

@@ -90,11 +90,11 @@ public sealed class StageSelectorTests
     {
         var texts = TableTexts.Shipped();
         texts["Stage"] = Regex.Replace(texts["Stage"], @"^\d+,Hell,Default,.*\n", "", RegexOptions.Multiline);
-        DataManager tables;
+        GameTables tables;
         using (new Stonewatch.Platform.Runtime())
         using (Util.UseTexts(texts))
         {
-            tables = new DataManager();
+            tables = new GameTables();
         }
         using var registry = DataManager.Use(tables);
         using var game = StageGame.AtLobby();

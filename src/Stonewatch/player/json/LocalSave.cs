@@ -1,5 +1,4 @@
 using System.Globalization;
-using Stonewatch.Data;
 using Stonewatch.Platform;
 using Stonewatch.Platform.Devices;
 
@@ -11,8 +10,14 @@ namespace Stonewatch.Player.Json;
 /// </summary>
 public static class LocalSave
 {
-    private static readonly SaveFile<PlayerData> playerFile = new(DataManager.PlayerFile, PlayerDataJson.Contract);
-    private static readonly SaveFile<SettingData> settingFile = new(DataManager.SettingFile, SettingDataJson.Contract);
+    /// <summary>Save-file name of the player data.</summary>
+    public const string PlayerFile = "PlayerData";
+
+    /// <summary>Save-file name of the settings.</summary>
+    public const string SettingFile = "SettingData";
+
+    private static readonly SaveFile<PlayerData> playerFile = new(PlayerFile, PlayerDataJson.Contract);
+    private static readonly SaveFile<SettingData> settingFile = new(SettingFile, SettingDataJson.Contract);
 
     public static bool HasPlayerFile => playerFile.Exists;
 

@@ -76,7 +76,7 @@ public sealed class BattleGoalTests
         int bosses = 0;
         var lines = File.ReadAllLines(stages).Where(line => !line.Contains(",Boss,", StringComparison.Ordinal) || ++bosses <= keep);
         File.WriteAllLines(stages, lines);
-        DataManager tables;
+        GameTables tables;
         // the loaders log as they read
         using (new Runtime())
         {

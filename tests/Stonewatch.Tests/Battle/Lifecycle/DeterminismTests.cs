@@ -8,7 +8,7 @@ public sealed class DeterminismTests
     private static (string Hash, int Events) Fight(int seed, bool damageNumbers = true)
     {
         using var game = Lobby(seed);
-        Stonewatch.Data.DataManager.settingData.On_ShowDamage = damageNumbers;
+        DataManager.settingData.On_ShowDamage = damageNumbers;
         game.Deck((0, Knight, 0), (5, Archer, 0));
         Controller.StartBattle(FirstStage, 1);
         game.RunToResult();

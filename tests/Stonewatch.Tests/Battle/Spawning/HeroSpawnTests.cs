@@ -1,5 +1,5 @@
 using Stonewatch.Battle;
-using Stonewatch.Data;
+using Stonewatch.Player;
 using Stonewatch.Player.Json;
 using Stonewatch.Tests.Flow;
 using static Stonewatch.Tests.Battle.BattleGame;
@@ -62,5 +62,27 @@ public sealed class HeroSpawnTests
         var saved = LocalSave.Load().Value!;
         Assert.Equal(newcomer.haveIndex, saved.BattleCharacters[4]);
         Assert.False(saved.haveCharacterList[old.haveCharacterIndex].isTeam);
+    }
+
+    [Fact]
+    public void A_hero_moved_to_another_position_stands_only_there_with_one_figure()
+    {
+        using var game = Lobby();
+        var moved = game.Deck((1, Knight, 0), (6, Archer, 0))[0];
+        int owned = moved.haveCharacterIndex;
+        var player = DataManager.playerData;
+
+        Character_Manager.instance.PlayerTeamSpawn(8, owned);
+        game.Step(1.5f);
+
+        Assert.Equal([8], Enumerable.Range(0, Character_Manager.DeckSize).Where(p => player.BattleCharacters[p] == owned));
+        Assert.Equal(PlayerData.NoHero, player.BattleCharacters[1]);
+        Assert.True(player.haveCharacterList[owned].isTeam);
+        var standing = Character_Manager.instance.spawnedPlayerList;
+        Assert.Single(standing, hero => hero?.haveCharacterIndex == owned);
+        Assert.Null(standing[1]);
+        Assert.Equal(Archer, standing[6]!.characterIndex);
+        Assert.True(moved.gameObject.IsDestroyed, "the figure on the old position walked off");
+        Assert.Equal(owned, LocalSave.Load().Value!.BattleCharacters[8]);
     }
 }

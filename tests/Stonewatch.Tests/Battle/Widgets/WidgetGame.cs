@@ -42,7 +42,7 @@ internal static class WidgetGame
     }
 
     /// <summary>The shipped tables plus the three fixture team skills.</summary>
-    public static DataManager WithTeamSkills()
+    public static GameTables WithTeamSkills()
     {
         var texts = TableTexts.Shipped();
         texts["Skill"] += $"{AttackPassive},SmallBanner,PASSIVE_ADD_ATK,glyph_sword,PASSIVE,ADD_ATK,FALSE,TEAM,0,0,{AttackValue},0,0,TRUE\n"
@@ -55,7 +55,7 @@ internal static class WidgetGame
         using (new Stonewatch.Platform.Runtime())
         using (Util.UseTexts(texts))
         {
-            return new DataManager();
+            return new GameTables();
         }
     }
 

@@ -44,7 +44,7 @@ public sealed class SystemConstTests
         texts["system_Const"] = TableTexts.Constants("DungeonChargePrice_4");
         using var tables = Util.UseTexts(texts);
 
-        var error = Assert.Throws<TableLoadException>(() => new DataManager());
+        var error = Assert.Throws<TableLoadException>(() => new GameTables());
 
         Assert.Contains("system constant \"DungeonChargePrice_4\" is missing", error.Message);
     }
@@ -58,7 +58,7 @@ public sealed class SystemConstTests
             var texts = TableTexts.Shipped();
             texts["system_Const"] = TableTexts.Constants("Start_Money") + $"Start_Money,{money}\n";
             using var tables = Util.UseTexts(texts);
-            return new DataManager().systemConst.GetConst("Start_Money");
+            return new GameTables().systemConst.GetConst("Start_Money");
         }
 
         var loads = Enumerable.Range(1, 8).Select(money => Task.Run(() => LoadWithMoney(money)));

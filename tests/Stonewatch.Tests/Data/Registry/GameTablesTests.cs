@@ -3,53 +3,53 @@ using Stonewatch.Platform;
 
 namespace Stonewatch.Tests.Data.Registry;
 
-public sealed class DataManagerTests
+public sealed class GameTablesTests
 {
     [Fact]
     public void A_fixture_registry_is_the_instance_only_on_its_thread_and_only_until_disposed()
     {
         var (first, second) = (Fixture(), Fixture());
-        DataManager? seenElsewhere = null;
+        GameTables? seenElsewhere = null;
 
-        using (DataManager.Use(first))
+        using (GameTables.Use(first))
         {
             var other = new Thread(() =>
             {
-                using (DataManager.Use(second))
+                using (GameTables.Use(second))
                 {
-                    seenElsewhere = DataManager.instance;
+                    seenElsewhere = GameTables.instance;
                 }
             });
             other.Start();
             other.Join();
-            using (DataManager.Use(second))
+            using (GameTables.Use(second))
             {
-                Assert.Same(second, DataManager.instance);
+                Assert.Same(second, GameTables.instance);
             }
 
             Assert.Same(second, seenElsewhere);
-            Assert.Same(first, DataManager.instance);
+            Assert.Same(first, GameTables.instance);
         }
     }
 
     [Fact]
     public void The_shipped_registry_is_loaded_once_and_shared_by_every_thread()
     {
-        DataManager? seenElsewhere = null;
+        GameTables? seenElsewhere = null;
         // a thread without a game may be the first to ask
-        var other = new Thread(() => seenElsewhere = DataManager.instance);
+        var other = new Thread(() => seenElsewhere = GameTables.instance);
         other.Start();
         other.Join();
 
-        Assert.Same(seenElsewhere, DataManager.instance);
+        Assert.Same(seenElsewhere, GameTables.instance);
         Assert.NotNull(seenElsewhere);
-        Assert.Equal(2, DataManager.instance.StringData_Manager.LanguageCount);
+        Assert.Equal(2, GameTables.instance.StringData_Manager.LanguageCount);
     }
 
-    private static DataManager Fixture()
+    private static GameTables Fixture()
     {
         using var runtime = new Runtime(seed: 1);
         using var tables = Util.UseTexts(TableTexts.Shipped());
-        return new DataManager();
+        return new GameTables();
     }
 }

@@ -1,4 +1,4 @@
-namespace Stonewatch.Battle;
+namespace Stonewatch.Data;
 
 /// <summary>
 /// One layer of stat bonuses (training, passives, buffs, items), all starting at 0; the battle adds the layers

@@ -1,11 +1,10 @@
 using System.Reflection;
-using Stonewatch.Battle;
 using Stonewatch.Data;
 using Stonewatch.Player;
 
 namespace Stonewatch.Tests.Player;
 
-public sealed class PlayerDataItemStatTests
+public sealed class ItemBonusTests
 {
     private static readonly string stat_header = string.Join(',', ItemStatNames.All);
 
@@ -43,10 +42,9 @@ public sealed class PlayerDataItemStatTests
     public void An_item_adds_its_level_to_its_first_stat_and_its_grade_to_every_counted_stat(int itemIndex, int grade, int level, string bonuses)
     {
         using var fixture = PlayerFixture.With(tables);
-        var player = new PlayerData();
         var stat = new SkillStat();
 
-        player.SetItemStatForItem(new PlayerData.Item { itemIndex = itemIndex, grade = grade, level = level }, stat);
+        ItemBonus.AddItem(new PlayerData.Item { itemIndex = itemIndex, grade = grade, level = level }, stat);
 
         Assert.Equal(bonuses, NonZero(stat));
     }
@@ -71,7 +69,7 @@ public sealed class PlayerDataItemStatTests
         int s = ItemStatNames.All.ToList().IndexOf(statName);
         var stat = new SkillStat();
 
-        new PlayerData().SetItemStatForItem(new PlayerData.Item { itemIndex = 100 + s, level = 1 }, stat);
+        ItemBonus.AddItem(new PlayerData.Item { itemIndex = 100 + s, level = 1 }, stat);
 
         Assert.Equal($"{field}={100 * (s + 1)}", NonZero(stat));
     }

@@ -1,30 +1,37 @@
+using Stonewatch.Data;
 using Stonewatch.Platform;
-using Stonewatch.Player;
 using Stonewatch.Player.Json;
 
-namespace Stonewatch.Data;
+namespace Stonewatch.Player;
 
-public sealed partial class DataManager
+/// <summary>
+/// The running game's player state and settings, one copy per runtime (<see cref="Runtime.Locals"/>), so games side
+/// by side keep their own; and the operations that start, save and load them through <see cref="LocalSave"/>.
+/// </summary>
+public static class CurrentGame
 {
     /// <summary>The running game's player state; constructor defaults until a new game or a continue sets it up.</summary>
     public static PlayerData playerData
     {
-        get => Current.playerData;
-        set => Current.playerData = value;
+        get => State.playerData;
+        set => State.playerData = value;
     }
 
     /// <summary>The running game's options; defaults until <see cref="LoadSetting"/>.</summary>
     public static SettingData settingData
     {
-        get => Current.settingData;
-        set => Current.settingData = value;
+        get => State.settingData;
+        set => State.settingData = value;
     }
 
-    public static bool HasPlayerFile => LocalSave.HasPlayerFile;
+    /// <summary>The language of the running game's settings; 0 outside a game, where there are no settings.</summary>
+    public static int LanguageIndex
+    {
+        get => Runtime.HasCurrent ? settingData.LanguageIndex : 0;
+        set => settingData.LanguageIndex = value;
+    }
 
-    public static bool HasSettingFile => LocalSave.HasSettingFile;
-
-    private static GameState Current => Runtime.Current.Locals.Get<GameState>();
+    private static Held State => Runtime.Current.Locals.Get<Held>();
 
     /// <summary>Writes the player state; false (and logged) when the file could not be written.</summary>
     public static bool Save() => LocalSave.Save(playerData);
@@ -53,7 +60,7 @@ public sealed partial class DataManager
     /// </summary>
     public static SaveLoad<SettingData>? LoadSettingOrSystem(string systemLanguage)
     {
-        var load = HasSettingFile ? LoadSetting() : null;
+        var load = LocalSave.HasSettingFile ? LoadSetting() : null;
         if (load?.Value is null)
         {
             settingData.LanguageIndex = IsKorean(systemLanguage)
@@ -81,7 +88,7 @@ public sealed partial class DataManager
     public static SaveLoad<PlayerData> SetContinue()
     {
         var load = Load();
-        if (load.Value is null && !HasPlayerFile)
+        if (load.Value is null && !LocalSave.HasPlayerFile)
         {
             SetNewGame();
         }
@@ -92,7 +99,7 @@ public sealed partial class DataManager
     private static bool IsKorean(string language) =>
         language.StartsWith("ko", StringComparison.OrdinalIgnoreCase) && (language.Length == 2 || language[2] is '-' or '_');
 
-    private sealed class GameState
+    private sealed class Held
     {
         public PlayerData playerData = new();
         public SettingData settingData = new();

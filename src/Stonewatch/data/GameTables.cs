@@ -6,23 +6,23 @@ namespace Stonewatch.Data;
 /// The game's tables, loaded together in a fixed order. The managers are read-only once loaded, so the shipped set
 /// (<see cref="instance"/>) is loaded once and shared by every game in the process; tests and the table validator
 /// build their own set from whatever source <see cref="Util"/> reads on their thread, and a game test can make one
-/// the <see cref="instance"/> of its thread with <see cref="Use"/>. The player's state and settings, and the
-/// operations that save and load them, are the running game's own (the static members).
+/// the <see cref="instance"/> of its thread with <see cref="Use"/>. The tables know no player: the language their
+/// texts are fetched in is a setting held by whoever joins it with <see cref="FollowGameLanguage"/>.
 /// </summary>
-public sealed partial class DataManager
+public sealed class GameTables
 {
-    /// <summary>Save-file name of the player data.</summary>
-    public const string PlayerFile = "PlayerData";
+    [ThreadStatic] private static GameTables? substitute;
 
-    /// <summary>Save-file name of the settings.</summary>
-    public const string SettingFile = "SettingData";
+    private static readonly Lazy<GameTables> shipped = new(LoadShipped, LazyThreadSafetyMode.ExecutionAndPublication);
 
-    [ThreadStatic] private static DataManager? substitute;
+    // one object, so a thread sees both halves of the join or neither
+    private static LanguageSetting? gameLanguage;
 
-    private static readonly Lazy<DataManager> shipped = new(LoadShipped, LazyThreadSafetyMode.ExecutionAndPublication);
+    // the language while no settings are joined: a tool that reads the tables with no game
+    private int ownLanguage;
 
     /// <summary>Reads every table from the current <see cref="Util"/> source, in the order later tables depend on.</summary>
-    public DataManager()
+    public GameTables()
     {
         // first: the string tables read "LanguageCount", and a missing constant should stop start-up here, not on a later screen
         systemConst = new SystemConst();
@@ -36,12 +36,12 @@ public sealed partial class DataManager
         skillData_Manager = new SkillData_Manager();
         TraningData_Manager = new TraningData_Manager();
         StringData_Manager = new StringData_Manager(systemConst.GetConst("LanguageCount"));
-        StringData_Manager.FollowLanguage(static () => Runtime.HasCurrent ? settingData.LanguageIndex : 0, static value => settingData.LanguageIndex = value);
+        StringData_Manager.FollowLanguage(ReadLanguage, WriteLanguage);
         ItemData_Manager = new ItemData_Manager();
     }
 
     /// <summary>The registry of this thread's game: the shipped tables, loaded on first use from <see cref="ShippedFolder"/>, unless <see cref="Use"/> set another.</summary>
-    public static DataManager instance => substitute ?? shipped.Value;
+    public static GameTables instance => substitute ?? shipped.Value;
 
     /// <summary>The "Datas" folder next to the program.</summary>
     public static string ShippedFolder => Path.Combine(AppContext.BaseDirectory, "Datas");
@@ -68,14 +68,22 @@ public sealed partial class DataManager
 
     public ItemData_Manager ItemData_Manager { get; }
 
-    /// <summary>The language texts are fetched in: the running game's <see cref="SettingData.LanguageIndex"/>.</summary>
+    /// <summary>The language texts are fetched in: the joined setting (<see cref="FollowGameLanguage"/>), else the registry's own.</summary>
     public int LanguageIndex
     {
         get => StringData_Manager.LanguageIndex;
         set => StringData_Manager.LanguageIndex = value;
     }
 
-    private static DataManager LoadShipped()
+    /// <summary>
+    /// From now on every registry, the shipped one and any a test builds, reads its texts' language with
+    /// <paramref name="read"/> at every lookup and stores a change with <paramref name="write"/>. The layer that holds
+    /// the settings joins them once, before the game fetches a text.
+    /// </summary>
+    public static void FollowGameLanguage(Func<int> read, Action<int> write) =>
+        Volatile.Write(ref gameLanguage, new LanguageSetting(read, write));
+
+    private static GameTables LoadShipped()
     {
         // the loaders log as they read; touched first outside a game (a tool, a benchmark), they log to a runtime of their own
         using var ownRuntime = Runtime.HasCurrent ? null : new Runtime();
@@ -83,7 +91,7 @@ public sealed partial class DataManager
     }
 
     /// <summary>Makes <paramref name="data"/> the <see cref="instance"/> on this thread until disposed; for tests of game code on fixture tables.</summary>
-    public static IDisposable Use(DataManager data)
+    public static IDisposable Use(GameTables data)
     {
         var previous = substitute;
         substitute = data;
@@ -91,15 +99,31 @@ public sealed partial class DataManager
     }
 
     /// <summary>A full set read from the tables of <paramref name="folder"/>.</summary>
-    public static DataManager LoadFrom(string folder)
+    public static GameTables LoadFrom(string folder)
     {
         using (Util.UseFolder(folder))
         {
-            return new DataManager();
+            return new GameTables();
         }
     }
 
-    private sealed class Restore(DataManager? previous) : IDisposable
+    private int ReadLanguage() => Volatile.Read(ref gameLanguage) is { } game ? game.Read() : ownLanguage;
+
+    private void WriteLanguage(int value)
+    {
+        if (Volatile.Read(ref gameLanguage) is { } game)
+        {
+            game.Write(value);
+        }
+        else
+        {
+            ownLanguage = value;
+        }
+    }
+
+    private sealed record LanguageSetting(Func<int> Read, Action<int> Write);
+
+    private sealed class Restore(GameTables? previous) : IDisposable
     {
         public void Dispose() => substitute = previous;
     }
