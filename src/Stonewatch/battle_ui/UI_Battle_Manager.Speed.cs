@@ -35,7 +35,7 @@ public sealed partial class UI_Battle_Manager
         else
         {
             widget_SpeedTime.alpha = 1f;
-            label_SpeedTime.Text = Texts.Format(Texts.Ui(42), player.SpeedTime < 1000 ? player.SpeedTime : "+999");
+            label_SpeedTime.Text = MinutesText(player.SpeedTime);
             label_SpeedTime.alpha = 1f;
         }
         SetSpeed();
