@@ -5,11 +5,12 @@ namespace Stonewatch.Platform.Fx;
 /// <summary>
 /// What an effect looks like, registered by <see cref="Name"/> (<see cref="EffectSystem.Register"/>). An effect
 /// emits a burst when it starts and, with a rate, keeps emitting; particles fly out in a cone, fall with
-/// gravity, and grow or shrink and change colour over their life.
+/// gravity, and grow or shrink and change colour over their life. A family of effects shares an unnamed base and
+/// names each member with <c>with { Name = ..., ... }</c>, setting only what differs; a base itself cannot be registered.
 /// </summary>
-public sealed class ParticleTemplate
+public sealed record ParticleTemplate
 {
-    public required string Name { get; init; }
+    public string Name { get; init; } = "";
 
     /// <summary>Particles emitted at once when the effect starts.</summary>
     public int BurstCount { get; init; }

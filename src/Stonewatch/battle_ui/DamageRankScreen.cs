@@ -28,15 +28,7 @@ public static class DamageRankScreen
         var ui = root.AddChild("Ui", new Widget { Anchor = WidgetAnchor.Stretch(AnchorTarget.Canvas) });
         var window = UiParts.Modal(ui, new(820f, 600f));
         UiParts.FixedText(window, "Lbl_Title", TitleText, 36f, new WidgetAnchor { Target = AnchorTarget.Parent, Top = 22f }, new(600f, 50f)).color = gold;
-        var close = window.AddChild("Btn_Close", new Button
-        {
-            Size = new(64f, 64f),
-            Sound = UiParts.ClickSound,
-            Depth = 2,
-            Anchor = new WidgetAnchor { Target = AnchorTarget.Parent, Right = 14f, Top = 14f },
-        });
-        close.AddComponent(new Sprite("button_red") { Kind = SpriteKind.Sliced });
-        close.AddChild("Spr_Icon", new Sprite("glyph_close") { Size = new(36f, 36f), Depth = 1 });
+        UiParts.CloseButton(window, inset: 14f, iconSize: 36f, iconDepth: 1);
         var scroll = window.AddChild("Scroll_HeroBar", new ScrollView
         {
             Movement = ScrollAxis.Vertical,

@@ -27,25 +27,11 @@ public static class DungeonScreen
     {
         float width = cards.Length * card_width + (cards.Length - 1) * card_gap + 80f;
         var (root, window) = UiParts.WindowUnderGoods(UI_DungeonManager.ScreenName, new Vector2(width, 600f), belowBar: 10f);
-        var banner = window.AddChild("Title", new Sprite("frame_banner_gold")
-        {
-            Kind = SpriteKind.Sliced,
-            Size = new(400f, 60f),
-            Depth = 2,
-            Anchor = new WidgetAnchor { Target = AnchorTarget.Parent, Top = -14f },
-        });
+        var banner = UiParts.TitleBanner(window, 400f);
         UiParts.FixedText(banner, "Lbl_Title", StageText.DungeonTitle, 32f, default, new Vector2(360f, 44f));
         var about = UiParts.FixedText(window, "Lbl_About", StageText.DungeonAbout, 22f, new WidgetAnchor { Target = AnchorTarget.Parent, Top = 56f }, new Vector2(width - 120f, 64f));
         about.Bold = false;
-        var close = window.AddChild("Btn_Close", new Button
-        {
-            Size = new(64f, 64f),
-            Sound = UiParts.ClickSound,
-            Depth = 2,
-            Anchor = new WidgetAnchor { Target = AnchorTarget.Parent, Right = -10f, Top = -10f },
-        });
-        close.AddComponent(new Sprite("button_red") { Kind = SpriteKind.Sliced });
-        close.AddChild("Spr_Icon", new Sprite("glyph_close") { Size = new(40f, 40f) });
+        UiParts.CloseButton(window);
         for (int i = 0; i < cards.Length; i++)
         {
             AddCard(window, cards[i], 40f + i * (card_width + card_gap));

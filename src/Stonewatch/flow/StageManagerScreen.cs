@@ -29,7 +29,7 @@ public static partial class StageManagerScreen
     {
         var (root, window) = UiParts.WindowUnderGoods(UI_Stage_Manager.ScreenName, new Vector2(WindowWidth, WindowHeight));
         AddTitle(window);
-        AddCloseButton(window);
+        UiParts.CloseButton(window);
         var stages = window.AddChild("StageWindow", new Widget { Anchor = WidgetAnchor.Stretch(AnchorTarget.Parent) });
         AddStageList(stages);
         AddFoe(stages);
@@ -61,13 +61,7 @@ public static partial class StageManagerScreen
 
     private static void AddTitle(GameObject window)
     {
-        var banner = window.AddChild("Title", new Sprite("frame_banner_gold")
-        {
-            Kind = SpriteKind.Sliced,
-            Size = new(460f, 60f),
-            Depth = 2,
-            Anchor = new WidgetAnchor { Target = AnchorTarget.Parent, Top = -14f },
-        });
+        var banner = UiParts.TitleBanner(window, 460f);
         banner.AddChild("Lbl_Title", new Label
         {
             FontSize = 32f,
@@ -76,19 +70,6 @@ public static partial class StageManagerScreen
             Size = new(400f, 44f),
             Overflow = TextOverflow.ShrinkContent,
         });
-    }
-
-    private static void AddCloseButton(GameObject window)
-    {
-        var close = window.AddChild("Btn_Close", new Button
-        {
-            Size = new(64f, 64f),
-            Sound = UiParts.ClickSound,
-            Depth = 2,
-            Anchor = new WidgetAnchor { Target = AnchorTarget.Parent, Right = -10f, Top = -10f },
-        });
-        close.AddComponent(new Sprite("button_red") { Kind = SpriteKind.Sliced });
-        close.AddChild("Spr_Icon", new Sprite("glyph_close") { Size = new(40f, 40f) });
     }
 
     private static void AddStageList(GameObject stages)

@@ -63,6 +63,35 @@ public static class UiParts
         return button;
     }
 
+    /// <summary>
+    /// The red "Btn_Close" with a cross in a window's top right corner, <paramref name="inset"/> canvas units in from
+    /// both edges (negative: overhanging them). The screen wires its click.
+    /// </summary>
+    public static Button CloseButton(GameObject window, float inset = -10f, float iconSize = 40f, int iconDepth = 0)
+    {
+        var close = new Button
+        {
+            Size = new(64f, 64f),
+            Sound = ClickSound,
+            Depth = 2,
+            Anchor = new WidgetAnchor { Target = AnchorTarget.Parent, Right = inset, Top = inset },
+        };
+        var holder = window.AddChild("Btn_Close", close);
+        holder.AddComponent(new Sprite("button_red") { Kind = SpriteKind.Sliced });
+        holder.AddChild("Spr_Icon", new Sprite("glyph_close") { Size = new(iconSize, iconSize), Depth = iconDepth });
+        return close;
+    }
+
+    /// <summary>The gold "Title" banner across a window's top edge, <paramref name="width"/> canvas units wide; the heading goes on it.</summary>
+    public static GameObject TitleBanner(GameObject window, float width) =>
+        window.AddChild("Title", new Sprite("frame_banner_gold")
+        {
+            Kind = SpriteKind.Sliced,
+            Size = new(width, 60f),
+            Depth = 2,
+            Anchor = new WidgetAnchor { Target = AnchorTarget.Parent, Top = -14f },
+        });
+
     /// <summary>A shaded full-screen blocker named "ClickGuard" and, centred above it, the window "Spr_Window".</summary>
     public static GameObject Modal(GameObject holder, Vector2 size)
     {

@@ -23,37 +23,113 @@ public static class ShotTemplates
 
     private static readonly uint hit_layers = 1u << CombatantTemplate.HitLayer;
 
-    /// <summary>An effect: its particles, how long it stays out, and an optional flash (an atlas sprite that swells and fades).</summary>
-    private sealed record Fx(string Particle, float PushTime, string FlashSprite = "", float FlashSize = 0f, Color FlashColor = default, float FlashGrowth = 2f);
+    // a flight effect goes back with its shot when it lands, so its time is only a ceiling no flight reaches
+    private const float flight_seconds = 10f;
 
-    /// <summary>A projectile: speed in world units per second, hit box in world units (zero: none).</summary>
-    private sealed record Shot(string Name, float Speed, Vector2 HitBox, Action<GameObject> Look, Fx Impact, Fx? Flight = null);
+    /// <summary>An atlas sprite that swells to <see cref="Growth"/> times its <see cref="Size"/> (world units) as it fades.</summary>
+    private sealed record Flash
+    {
+        public string Sprite { get; init; } = "";
+        public float Size { get; init; }
+        public Color Color { get; init; }
+        public float Growth { get; init; } = 2f;
+    }
+
+    private static readonly Flash glow = new() { Sprite = "fx_glow" };
+    private static readonly Flash ring = new() { Sprite = "shape_ring", Growth = 2.5f };
+
+    private sealed record Shot
+    {
+        public required string Name { get; init; }
+
+        /// <summary>World units per second.</summary>
+        public float Speed { get; init; }
+
+        /// <summary>World units before <see cref="LookScale"/>; zero: none, the shot acts on arrival.</summary>
+        public Vector2 HitBox { get; init; }
+
+        public required ShotLook Look { get; init; }
+
+        /// <summary>The particles where it strikes, and the seconds its impact effect stays out.</summary>
+        public required string Impact { get; init; }
+
+        public float ImpactSeconds { get; init; }
+
+        public Flash? Flash { get; init; }
+
+        /// <summary>The particles it carries in flight; empty: none.</summary>
+        public string Trail { get; init; } = "";
+    }
 
     private static readonly Shot[] shots =
     [
-        new("Arrow", 1300f, new(50f, 16f), ShotLooks.Arrow, new(ShotParticles.Splinters, 0.4f, "fx_glow", 40f, new Color(1f, 0.95f, 0.8f, 0.8f))),
-        new("MagicBolt", 950f, new(36f, 36f), ShotLooks.MagicBolt, new(ShotParticles.ArcaneBurst, 0.7f, "shape_ring", 40f, new Color(0.8f, 0.65f, 1f, 0.9f), 2.5f),
-            new(ShotParticles.ArcaneTrail, 10f)),
-        new("ThrowingBlade", 1150f, new(40f, 40f), ShotLooks.ThrowingBlade, new(ShotParticles.SteelSparks, 0.4f, "fx_glow", 36f, new Color(0.9f, 0.95f, 1f, 0.8f))),
-        new("ThrowingSpear", 1200f, new(80f, 14f), ShotLooks.ThrowingSpear, new(ShotParticles.Dust, 0.9f, "fx_glow", 40f, new Color(1f, 0.95f, 0.8f, 0.7f))),
-        new("ChargedOrb", 900f, new(44f, 44f), ShotLooks.ChargedOrb, new(ShotParticles.SpiritBurst, 0.7f, "shape_ring", 46f, new Color(0.6f, 1f, 0.85f, 0.9f), 2.5f),
-            new(ShotParticles.SpiritTrail, 10f)),
-        new("Slash", 1400f, new(50f, 80f), ShotLooks.Slash, new(ShotParticles.WindBurst, 0.5f, "shape_ring", 60f, new Color(1f, 1f, 1f, 0.9f), 2.2f)),
-        new("PowerArrow", 1500f, new(70f, 24f), ShotLooks.PowerArrow, new(ShotParticles.GoldBurst, 0.7f, "shape_ring", 60f, new Color(1f, 0.85f, 0.3f, 1f), 3f),
-            new(ShotParticles.GoldTrail, 10f)),
-        new("FireBall", 850f, new(60f, 60f), ShotLooks.FireBall, new(ShotParticles.Blast, 1f, "fx_glow", 120f, new Color(1f, 0.6f, 0.2f, 1f), 2.5f),
-            new(ShotParticles.Embers, 10f)),
-        new("SpinBlade", 1100f, new(56f, 56f), ShotLooks.SpinBlade, new(ShotParticles.FrostBurst, 0.6f, "shape_ring", 70f, new Color(0.6f, 0.9f, 1f, 1f), 2.5f),
-            new(ShotParticles.FrostTrail, 10f)),
-        new("PiercingSpear", 1400f, new(110f, 20f), ShotLooks.PiercingSpear, new(ShotParticles.LanceBurst, 0.6f, "fx_glow", 80f, new Color(0.85f, 0.95f, 1f, 1f), 2.5f),
-            new(ShotParticles.LanceTrail, 10f)),
-        new("MeteorOrb", 800f, new(70f, 70f), ShotLooks.MeteorOrb, new(ShotParticles.Cinders, 1f, "fx_glow", 150f, new Color(1f, 0.5f, 0.15f, 1f), 2.5f),
-            new(ShotParticles.MeteorTrail, 10f)),
-        new("ShockWave", 1200f, new(70f, 130f), ShotLooks.ShockWave, new(ShotParticles.QuakeDust, 1.1f, "shape_ring", 110f, new Color(1f, 0.95f, 0.65f, 1f), 2.5f)),
-        new("EnemyArrow", 1100f, Vector2.Zero, ShotLooks.EnemyArrow, new(ShotParticles.StoneChips, 0.6f)),
-        new("EnemyBolt", 850f, Vector2.Zero, ShotLooks.EnemyBolt, new(ShotParticles.VenomBurst, 0.7f, "fx_glow", 60f, new Color(0.6f, 1f, 0.3f, 0.9f)),
-            new(ShotParticles.VenomTrail, 10f)),
-        new("EnemyRock", 800f, Vector2.Zero, ShotLooks.EnemyRock, new(ShotParticles.QuakeDust, 1.1f)),
+        new()
+        {
+            Name = "Arrow", Speed = 1300f, HitBox = new(50f, 16f), Look = ShotLooks.Arrow,
+            Impact = ShotParticles.Splinters, ImpactSeconds = 0.4f, Flash = glow with { Size = 40f, Color = new(1f, 0.95f, 0.8f, 0.8f) },
+        },
+        new()
+        {
+            Name = "MagicBolt", Speed = 950f, HitBox = new(36f, 36f), Look = ShotLooks.MagicBolt, Trail = ShotParticles.ArcaneTrail,
+            Impact = ShotParticles.ArcaneBurst, ImpactSeconds = 0.7f, Flash = ring with { Size = 40f, Color = new(0.8f, 0.65f, 1f, 0.9f) },
+        },
+        new()
+        {
+            Name = "ThrowingBlade", Speed = 1150f, HitBox = new(40f, 40f), Look = ShotLooks.ThrowingBlade,
+            Impact = ShotParticles.SteelSparks, ImpactSeconds = 0.4f, Flash = glow with { Size = 36f, Color = new(0.9f, 0.95f, 1f, 0.8f) },
+        },
+        new()
+        {
+            Name = "ThrowingSpear", Speed = 1200f, HitBox = new(80f, 14f), Look = ShotLooks.ThrowingSpear,
+            Impact = ShotParticles.Dust, ImpactSeconds = 0.9f, Flash = glow with { Size = 40f, Color = new(1f, 0.95f, 0.8f, 0.7f) },
+        },
+        new()
+        {
+            Name = "ChargedOrb", Speed = 900f, HitBox = new(44f, 44f), Look = ShotLooks.ChargedOrb, Trail = ShotParticles.SpiritTrail,
+            Impact = ShotParticles.SpiritBurst, ImpactSeconds = 0.7f, Flash = ring with { Size = 46f, Color = new(0.6f, 1f, 0.85f, 0.9f) },
+        },
+        new()
+        {
+            Name = "Slash", Speed = 1400f, HitBox = new(50f, 80f), Look = ShotLooks.Slash,
+            Impact = ShotParticles.WindBurst, ImpactSeconds = 0.5f, Flash = ring with { Size = 60f, Color = new(1f, 1f, 1f, 0.9f), Growth = 2.2f },
+        },
+        new()
+        {
+            Name = "PowerArrow", Speed = 1500f, HitBox = new(70f, 24f), Look = ShotLooks.PowerArrow, Trail = ShotParticles.GoldTrail,
+            Impact = ShotParticles.GoldBurst, ImpactSeconds = 0.7f, Flash = ring with { Size = 60f, Color = new(1f, 0.85f, 0.3f, 1f), Growth = 3f },
+        },
+        new()
+        {
+            Name = "FireBall", Speed = 850f, HitBox = new(60f, 60f), Look = ShotLooks.FireBall, Trail = ShotParticles.Embers,
+            Impact = ShotParticles.Blast, ImpactSeconds = 1f, Flash = glow with { Size = 120f, Color = new(1f, 0.6f, 0.2f, 1f), Growth = 2.5f },
+        },
+        new()
+        {
+            Name = "SpinBlade", Speed = 1100f, HitBox = new(56f, 56f), Look = ShotLooks.SpinBlade, Trail = ShotParticles.FrostTrail,
+            Impact = ShotParticles.FrostBurst, ImpactSeconds = 0.6f, Flash = ring with { Size = 70f, Color = new(0.6f, 0.9f, 1f, 1f) },
+        },
+        new()
+        {
+            Name = "PiercingSpear", Speed = 1400f, HitBox = new(110f, 20f), Look = ShotLooks.PiercingSpear, Trail = ShotParticles.LanceTrail,
+            Impact = ShotParticles.LanceBurst, ImpactSeconds = 0.6f, Flash = glow with { Size = 80f, Color = new(0.85f, 0.95f, 1f, 1f), Growth = 2.5f },
+        },
+        new()
+        {
+            Name = "MeteorOrb", Speed = 800f, HitBox = new(70f, 70f), Look = ShotLooks.MeteorOrb, Trail = ShotParticles.MeteorTrail,
+            Impact = ShotParticles.Cinders, ImpactSeconds = 1f, Flash = glow with { Size = 150f, Color = new(1f, 0.5f, 0.15f, 1f), Growth = 2.5f },
+        },
+        new()
+        {
+            Name = "ShockWave", Speed = 1200f, HitBox = new(70f, 130f), Look = ShotLooks.ShockWave,
+            Impact = ShotParticles.QuakeDust, ImpactSeconds = 1.1f, Flash = ring with { Size = 110f, Color = new(1f, 0.95f, 0.65f, 1f) },
+        },
+        new() { Name = "EnemyArrow", Speed = 1100f, Look = ShotLooks.EnemyArrow, Impact = ShotParticles.StoneChips, ImpactSeconds = 0.6f },
+        new()
+        {
+            Name = "EnemyBolt", Speed = 850f, Look = ShotLooks.EnemyBolt, Trail = ShotParticles.VenomTrail,
+            Impact = ShotParticles.VenomBurst, ImpactSeconds = 0.7f, Flash = glow with { Size = 60f, Color = new(0.6f, 1f, 0.3f, 0.9f) },
+        },
+        new() { Name = "EnemyRock", Speed = 800f, Look = ShotLooks.EnemyRock, Impact = ShotParticles.QuakeDust, ImpactSeconds = 1.1f },
     ];
 
     /// <summary>Registers the particles, effects and projectiles once per game; later calls change nothing.</summary>
@@ -67,12 +143,12 @@ public static class ShotTemplates
         }
         foreach (var shot in shots)
         {
-            var impact = Effect(shot.Name + "_Hit", shot.Impact, follows: false);
+            var impact = Effect(shot.Name + "_Hit", shot.Impact, shot.ImpactSeconds, shot.Flash, follows: false);
             resources.RegisterTemplate(EffectFolder, impact);
             GameObject? flight = null;
-            if (shot.Flight is { Particle.Length: > 0 } carried)
+            if (shot.Trail.Length > 0)
             {
-                flight = Effect(shot.Name + "_Flight", carried, follows: true);
+                flight = Effect(shot.Name + "_Flight", shot.Trail, flight_seconds, flash: null, follows: true);
                 resources.RegisterTemplate(EffectFolder, flight);
             }
             resources.RegisterTemplate(BulletFolder, Projectile(shot, impact, flight));
@@ -99,20 +175,20 @@ public static class ShotTemplates
         }
         var look = root.AddChild("Look");
         look.transform.localScale = new Vector3(LookScale);
-        shot.Look(look);
+        shot.Look.Build(look);
         root.SetActive(false);
         return root;
     }
 
-    private static GameObject Effect(string name, Fx fx, bool follows)
+    private static GameObject Effect(string name, string particle, float seconds, Flash? flash, bool follows)
     {
         var root = new GameObject(name);
-        var effect = root.AddComponent(new BulletFX { pushTime = fx.PushTime, particle = fx.Particle, follows = follows });
-        if (fx.FlashSprite.Length > 0)
+        var effect = root.AddComponent(new BulletFX { pushTime = seconds, particle = particle, follows = follows });
+        if (flash is not null)
         {
-            var flash = new SpriteRenderer { sprite = fx.FlashSprite, Size = new(fx.FlashSize, fx.FlashSize), color = fx.FlashColor, sortingOrder = 60 };
-            root.AddChild("Flash", flash);
-            (effect.flash, effect.flashColor, effect.flashGrowth) = (flash, fx.FlashColor, fx.FlashGrowth);
+            var sprite = new SpriteRenderer { sprite = flash.Sprite, Size = new(flash.Size, flash.Size), color = flash.Color, sortingOrder = 60 };
+            root.AddChild("Flash", sprite);
+            (effect.flash, effect.flashColor, effect.flashGrowth) = (sprite, flash.Color, flash.Growth);
         }
         root.SetActive(false);
         return root;
