@@ -3,7 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Stonewatch.Battle;
 using Stonewatch.Data;
-using Stonewatch.Flow;
+using Stonewatch.Battle.Rewards;
 using Stonewatch.Meta;
 using Stonewatch.Platform;
 using Stonewatch.Platform.Tweens;
@@ -73,7 +73,7 @@ public sealed partial class UI_BattleResult
         }
         var player = DataManager.playerData;
         var type = Stat.stageType;
-        if (DungeonEntries.IsDungeon(type) && InventoryFull(player))
+        if (StageData.IsDungeon(type) && InventoryFull(player))
         {
             return Refuse(Texts.Message(ResultText.InventoryFull));
         }
@@ -85,7 +85,7 @@ public sealed partial class UI_BattleResult
         {
             return Refuse(Texts.Message(ResultText.NoBossRushTries));
         }
-        if (DungeonEntries.IsDungeon(type) && ResultEntries.Remaining(player, type) <= 0)
+        if (StageData.IsDungeon(type) && ResultEntries.Remaining(player, type) <= 0)
         {
             return Refuse(Texts.Message(ResultText.NoDungeonEntries, Texts.Ui(DungeonName(type))));
         }
@@ -97,7 +97,7 @@ public sealed partial class UI_BattleResult
             case StageData.StageType.BossRush:
                 battle.StartBossRushBattle();
                 break;
-            case StageData.StageType.Dungeon_Weapon or StageData.StageType.Dungeon_Helmet or StageData.StageType.Dungeon_Armor:
+            case var dungeon when StageData.IsDungeon(dungeon):
                 battle.StartBattleDungeon(battle.stageIndex);
                 break;
             default:

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Stonewatch.Battle;
+using Stonewatch.Battle.Rewards;
 using Stonewatch.Data;
 using Stonewatch.Platform;
 using Stonewatch.Platform.Ui;
@@ -11,46 +12,29 @@ namespace Stonewatch.Battle_UI;
 
 public sealed partial class UI_BattleResult
 {
-    private const int no_slot = -1;
-
     private Widget ui_ItemInfo = null!;
     private Sprite itemSlot = null!;
     private Sprite itemIcon = null!;
     private Widget itemNew = null!;
     private Label itemName = null!;
     private Label itemLevel = null!;
-    private int droppedSlot = no_slot;
+    private int droppedSlot = ItemDrop.NoSlot;
 
-    /// <summary>
-    /// The won dungeon's item, stored in the lowest free slot; returns the slot. No owned item is ever overwritten:
-    /// with every slot taken, or no item of the dungeon's kind in the table, nothing drops.
-    /// </summary>
+    /// <summary>The won dungeon's item, given by <see cref="ItemDrop.Give"/>; returns its slot, or -1 when nothing dropped.</summary>
     public int SetItem()
     {
-        var player = DataManager.playerData;
-        if (player.useHaveItemIndexList.Count >= PlayerData.ItemSlotCount)
+        int slot = ItemDrop.Give(DataManager.playerData, Battle.stageIndex, Stat.stageType, Battle.itemStat.add_MagicChance);
+        if (slot != ItemDrop.NoSlot)
         {
-            Log.Warning($"No item slot is free of {PlayerData.ItemSlotCount}: the dungeon's item is not given.");
-            return no_slot;
+            UI_Battle_Manager.instance?.SetEquipAbleItemCountList();
         }
-        var stage = DataManager.instance.StageData_Manager.GetStageData(Battle.stageIndex);
-        int grade = ItemDrop.RollGrade(stage, Battle.itemStat.add_MagicChance);
-        int itemIndex = ItemDrop.PickItem(Stat.stageType);
-        if (itemIndex < 0)
-        {
-            Log.Warning($"The item table lists no item for {Stat.stageType}: nothing drops.");
-            return no_slot;
-        }
-        int slot = player.AddItem(itemIndex, grade, ItemDrop.LevelOf(grade));
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "length:{0}, haveIndex:{1}", player.haveItemList.Length, slot));
-        UI_Battle_Manager.instance?.SetEquipAbleItemCountList();
         return slot;
     }
 
     private IEnumerator ShowItem()
     {
         yield return new WaitForSeconds(0.5f);
-        if (droppedSlot == no_slot)
+        if (droppedSlot == ItemDrop.NoSlot)
         {
             MessageWindow.instance.ShowWindow(Texts.Message(ResultText.InventoryFull));
             yield break;

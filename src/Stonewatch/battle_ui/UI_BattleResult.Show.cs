@@ -3,7 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Stonewatch.Battle;
 using Stonewatch.Data;
-using Stonewatch.Flow;
+using Stonewatch.Battle.Rewards;
 using Stonewatch.Platform;
 using Stonewatch.Platform.Fx;
 using Stonewatch.Platform.Tweens;
@@ -62,7 +62,7 @@ public sealed partial class UI_BattleResult
         {
             yield return StartCoroutine(ShowReward(3, stat.totalHammer, stat.clearHammer));
         }
-        if (isWin && DungeonEntries.IsDungeon(stat.stageType))
+        if (isWin && StageData.IsDungeon(stat.stageType))
         {
             yield return StartCoroutine(ShowItem());
         }

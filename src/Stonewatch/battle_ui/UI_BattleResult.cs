@@ -2,10 +2,11 @@ using System.Globalization;
 using System.Numerics;
 using Stonewatch.Battle;
 using Stonewatch.Data;
-using Stonewatch.Flow;
+using Stonewatch.Battle.Rewards;
 using Stonewatch.Meta;
 using Stonewatch.Platform;
 using Stonewatch.Platform.Ui;
+using Stonewatch.Player;
 using Stonewatch.Services;
 
 namespace Stonewatch.Battle_UI;
@@ -138,7 +139,7 @@ public sealed partial class UI_BattleResult : Behaviour
         var player = DataManager.playerData;
         if (isWin)
         {
-            if (DungeonEntries.IsDungeon(Stat.stageType))
+            if (StageData.IsDungeon(Stat.stageType))
             {
                 droppedSlot = SetItem();
             }
