@@ -1,75 +1,55 @@
-using System.Globalization;
-using System.Numerics;
-using Stonewatch.Battle;
+using System.Collections;
+using Stonewatch.Battle.Rewards;
 using Stonewatch.Data;
-using Stonewatch.Flow;
-using Stonewatch.Meta;
 using Stonewatch.Platform;
 using Stonewatch.Platform.Ui;
-using Stonewatch.Services;
 
 namespace Stonewatch.Battle_UI;
 
 /// <summary>
-/// The result screen over the battle. It settles the battle the moment it is shown: the rewards, the daily entry of a
-/// won limited battle and the item of a won dungeon are applied and saved before the presentation starts, so a game
-/// closed during the presentation keeps them; the presentation only shows what was paid. Then it offers the lobby,
-/// the same battle again, one rewarded video and the damage ranking.
+/// The result screen over the battle. It settles the battle the moment it is shown (<see cref="ResultSettlement"/>),
+/// so a game closed during the presentation keeps what it paid; the presentation only shows what was paid. Then it
+/// offers the lobby, the same battle again, one rewarded video and the damage ranking.
 /// </summary>
-public sealed partial class UI_BattleResult : Behaviour
+public sealed class UI_BattleResult : Behaviour
 {
-    public long money;
-    public long jem;
-    public long book;
-    public long hammer;
-    public ADRewardType adRewardType;
-    public long adRewardCount;
-    public bool isGetADReward;
+    public const string SFX_BattleEnd = "SFX_BattleEnd";
+    public const string SFX_Win = "SFX_Win";
+    public const string SFX_Lose = "SFX_Lose";
+
+    private ResultPresentation presentation = null!;
+    private ResultVideoOffer video = null!;
+    private ResultButtons buttons = null!;
+    private ResultRewards paid;
+
+    public static UI_BattleResult? instance => Runtime.Current.Instances.Get<UI_BattleResult>();
+
+    /// <summary>What the battle paid in each currency, credited when the result opened.</summary>
+    public long money => paid.money;
+    public long jem => paid.jem;
+    public long book => paid.book;
+    public long hammer => paid.hammer;
+
+    /// <summary>The currency and the amount the video pays, as last offered.</summary>
+    public ADRewardType adRewardType => video.RewardType;
+    public long adRewardCount => video.Count;
+
+    /// <summary>True once the video's reward was paid; it pays once per result.</summary>
+    public bool isGetADReward => video.IsPaid;
 
     /// <summary>True once the battle was settled into the player's state; it happens once per result.</summary>
     public bool isSettled { get; private set; }
 
-    private Widget ClickGuard = null!;
-    private Widget VictoryMain = null!;
-    private Widget LoseMain = null!;
-    private Widget widgetButton = null!;
-    private Widget rewardPanel = null!;
-    private Widget noRewards = null!;
-    private readonly Sprite[] rewardIcons = new Sprite[4];
-    private readonly Label[] rewardLabels = new Label[4];
-    private readonly Label[] clearLabels = new Label[4];
-    private bool isWin;
-    private bool isLeaving;
-    private bool isAgainChecking;
-
-    public static UI_BattleResult? instance => Runtime.Current.Instances.Get<UI_BattleResult>();
-
-    private static Battle_Manager Battle => Battle_Manager.instance;
-
-    private static BattleStat Stat => Battle_Manager.instance.BattleStat;
-
     public override void Awake()
     {
         Runtime.Current.Instances.Register(this);
-        ClickGuard = Find<Widget>("ClickGuard");
-        VictoryMain = Find<Widget>("VictoryMain");
-        LoseMain = Find<Widget>("LoseMain");
-        widgetButton = Find<Widget>("Buttons");
-        rewardPanel = Find<Widget>("Panel");
-        noRewards = Find<Widget>("Panel/Lbl_None");
-        for (int i = 0; i < BattleResultScreen.Rows.Length; i++)
-        {
-            string currency = BattleResultScreen.Rows[i].Currency;
-            rewardIcons[i] = Find<Sprite>("Panel/Spr_" + currency);
-            rewardLabels[i] = Find<Label>($"Panel/Spr_{currency}/Lbl_{currency}");
-            clearLabels[i] = Find<Label>($"Panel/Spr_{currency}/Lbl_Clear{currency}");
-        }
-        AwakeButtons();
-        AwakeItem();
-        Init();
-        ClickGuard.alpha = 0f;
-        rewardPanel.alpha = 0f;
-        isGetADReward = false;
+        presentation = new ResultPresentation(this);
+        video = new ResultVideoOffer(this);
+        buttons = new ResultButtons(this);
+        Find<Button>("Buttons/Btn_OK").Clicked += ClickOK;
+        Find<Button>("Buttons/Btn_Again").Clicked += buttons.PressAgain;
+        Find<Button>("Buttons/Btn_AD").Clicked += ClickShowAD;
+        Find<Button>("Buttons/Btn_Damage").Clicked += ClickShowDamage;
     }
 
     public override void Start()
@@ -97,62 +77,49 @@ public sealed partial class UI_BattleResult : Behaviour
             return;
         }
         isSettled = true;
-        this.isWin = isWin;
-        if (!isWin)
-        {
-            var stat = Stat;
-            stat.clearMoney = stat.clearJem = stat.clearBook = stat.clearHammer = 0;
-        }
-        (money, jem, book, hammer) = ResultRewards.Settle(Stat, isWin);
-        Settle();
+        (paid, int droppedSlot) = ResultSettlement.Settle(isWin);
+        buttons.ShowEntriesLeft();
         UI_Battle_Manager.instance?.ShowBattleStopButton(false);
-        StartCoroutine(ShowResult(isWin));
+        StartCoroutine(ShowResult(isWin, droppedSlot));
     }
 
-    private void Init()
+    /// <summary>Back to the lobby; the day check runs on the way, so a new day refills the entries.</summary>
+    public void ClickOK() => buttons.Ok();
+
+    /// <summary>The same battle again at once, if its checks pass.</summary>
+    public void ClickAgain() => buttons.Again();
+
+    /// <summary>"Again" after the store version check, which always finishes; a newer version on the store keeps the player here.</summary>
+    public IEnumerator StartAgain() => buttons.StartAgain();
+
+    /// <summary>Refused with a message while the inventory is full or no entry is left; otherwise fights the battle again without the lobby (no day check).</summary>
+    public bool InitAgain() => buttons.Again();
+
+    /// <summary>Shows the video for the reward as it stands now; without a ready video, says so.</summary>
+    public void ClickShowAD()
     {
-        VictoryMain.alpha = LoseMain.alpha = widgetButton.alpha = 0f;
-        for (int i = 0; i < rewardIcons.Length; i++)
+        if (isSettled)
         {
-            rewardIcons[i].alpha = 0f;
-            clearLabels[i].alpha = 0f;
+            video.Show(paid);
         }
-        bool limited = Stat.stageType != StageData.StageType.Default;
-        widget_Again_Boss.alpha = limited ? 1f : 0f;
-        label_Again_Boss.alpha = limited ? 0f : 1f;
-        var stat = Stat;
-        long[] kills = [stat.totalMoney, stat.totalJem, stat.totalBook, stat.totalHammer];
-        long[] clears = [stat.clearMoney, stat.clearJem, stat.clearBook, stat.clearHammer];
-        for (int i = 0; i < kills.Length; i++)
-        {
-            rewardLabels[i].Text = Grouped(kills[i]);
-            clearLabels[i].Text = "+" + Grouped(clears[i]);
-        }
-        ui_ItemInfo.alpha = 0f;
-        widget_AdReward.alpha = 0f;
     }
 
-    // everything the battle gives is applied here, before any wait, and the last credit saves it all
-    private void Settle()
+    /// <summary>The video was watched to the end: pays its reward, once per result.</summary>
+    public void GetADReward() => video.Pay();
+
+    /// <summary>The damage ranking over the result; a click while it is open or opening does nothing.</summary>
+    public void ClickShowDamage() => buttons.ShowDamage();
+
+    /// <summary>The field after a battle: the clock, enemies, shots and the boss bar gone, the wall's bar full, fallen heroes up.</summary>
+    public void ClearBattleGabage() => ResultField.Clear();
+
+    /// <summary>The won dungeon's item; returns its slot, or -1 when nothing dropped.</summary>
+    public int SetItem() => ResultSettlement.DropItem();
+
+    // the buttons come at the presentation's end, laid out for whether the video is offered
+    private IEnumerator ShowResult(bool isWin, int droppedSlot)
     {
-        var player = DataManager.playerData;
-        if (isWin)
-        {
-            if (DungeonEntries.IsDungeon(Stat.stageType))
-            {
-                droppedSlot = SetItem();
-            }
-            ResultEntries.Use(player, Stat.stageType);
-        }
-        SetContentCount();
-        var goods = UI_Goods.instance;
-        goods.UpdateMoney(money);
-        goods.UpdateJem(jem);
-        goods.UpdateBook(book);
-        goods.UpdateHammer(hammer);
+        yield return presentation.Play(isWin, droppedSlot);
+        buttons.Show(video.Offer(paid, isWin));
     }
-
-    private static string Grouped(long value) => value.ToString("N0", CultureInfo.InvariantCulture);
-
-    private static void Collapse(Widget widget) => widget.transform.localScale = Vector3.Zero;
 }

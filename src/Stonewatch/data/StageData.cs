@@ -77,4 +77,8 @@ public sealed class StageData
     public int item_Grade_2 { get; init; }
     public int item_Grade_3 { get; init; }
     public int item_Grade_4 { get; init; }
+
+    /// <summary>The weapon, helmet and armor dungeons: the stages that drop an item and count entries of their own.</summary>
+    public static bool IsDungeon(StageType type) =>
+        type is StageType.Dungeon_Weapon or StageType.Dungeon_Helmet or StageType.Dungeon_Armor;
 }

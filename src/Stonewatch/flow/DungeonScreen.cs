@@ -56,7 +56,7 @@ public static class DungeonScreen
             Size = new(card_width - 30f, 60f),
             Anchor = new WidgetAnchor { Target = AnchorTarget.Parent, Top = 14f },
         });
-        UiParts.FixedText(plate, "Lbl_Name", DungeonEntries.NameKey(card.Type), 28f, default, new Vector2(card_width - 60f, 44f));
+        UiParts.FixedText(plate, "Lbl_Name", StageText.DungeonName(card.Type), 28f, default, new Vector2(card_width - 60f, 44f));
         button.AddChild("Spr_Glow", new Sprite("fx_glow")
         {
             color = new Color(1f, 0.85f, 0.5f, 0.45f),
@@ -103,5 +103,5 @@ public static class DungeonScreen
         });
     }
 
-    private static int Slot(StageData.StageType type) => DungeonEntries.NameKey(type) - StageText.FirstDungeonName;
+    private static int Slot(StageData.StageType type) => StageText.DungeonName(type) - StageText.FirstDungeonName;
 }

@@ -43,7 +43,7 @@ public sealed class StageButton : Behaviour
         {
             StageData.StageType.Default => StageText.DifficultyName(row.difficulty),
             StageData.StageType.Boss => StageText.Boss,
-            _ => DungeonEntries.NameKey(sType),
+            _ => StageText.DungeonName(sType),
         };
         stageName.Text = Texts.Format("{0} {1}", Texts.Ui(nameKey), stageNum);
     }

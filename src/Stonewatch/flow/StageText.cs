@@ -66,4 +66,13 @@ internal static class StageText
     public const int InventoryFull = 46;
 
     public static int DifficultyName(StageData.Difficulty difficulty) => FirstDifficulty + (int)difficulty;
+
+    /// <summary>UI: the dungeon's name.</summary>
+    public static int DungeonName(StageData.StageType type) => type switch
+    {
+        StageData.StageType.Dungeon_Weapon => FirstDungeonName,
+        StageData.StageType.Dungeon_Helmet => FirstDungeonName + 1,
+        StageData.StageType.Dungeon_Armor => FirstDungeonName + 2,
+        _ => throw new ArgumentOutOfRangeException(nameof(type), type, "Only the three dungeons have names."),
+    };
 }

@@ -4,6 +4,7 @@ using Stonewatch.Data;
 using Stonewatch.Platform;
 using Stonewatch.Platform.Render;
 using Stonewatch.Platform.Ui;
+using Stonewatch.Player;
 using Stonewatch.Services;
 
 namespace Stonewatch.Flow;

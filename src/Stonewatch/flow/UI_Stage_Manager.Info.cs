@@ -4,6 +4,7 @@ using Stonewatch.Data;
 using Stonewatch.Platform;
 using Stonewatch.Platform.Rig;
 using Stonewatch.Platform.Ui;
+using Stonewatch.Player;
 using Stonewatch.Services;
 
 namespace Stonewatch.Flow;
@@ -42,7 +43,7 @@ public sealed partial class UI_Stage_Manager
         button.SetSprite(true);
         var s = DataManager.instance.StageData_Manager.GetStageData(button.stageIndex);
         stageIndex = s.index;
-        bool dungeon = DungeonEntries.IsDungeon(selectStageType);
+        bool dungeon = StageData.IsDungeon(selectStageType);
         var (foe, hp, atk) = dungeon ? (s.bossIndex, s.bossHP, s.bossAtk) : (s.enemyIndex, s.enemyHP, (long)s.enemyAtk);
         if (dungeon)
         {

@@ -2,6 +2,7 @@ using Stonewatch.Battle;
 using Stonewatch.Data;
 using Stonewatch.Meta;
 using Stonewatch.Platform;
+using Stonewatch.Player;
 using Stonewatch.Services;
 
 namespace Stonewatch.Flow;
@@ -18,7 +19,7 @@ public sealed partial class UI_Stage_Manager
     {
         var player = DataManager.playerData;
         var type = selectStageType;
-        bool dungeon = DungeonEntries.IsDungeon(type);
+        bool dungeon = StageData.IsDungeon(type);
         // the inventory takes no more once it reaches the limit; a save from before the limit shrank may hold more
         if (dungeon && player.GetInventoryItemCount() >= DataManager.instance.systemConst.GetConst("MaxItemCount"))
         {
@@ -37,7 +38,7 @@ public sealed partial class UI_Stage_Manager
         }
         if (dungeon && DungeonEntries.Left(player, type) <= 0)
         {
-            Refuse(Texts.Message(StageText.NoEntries, Texts.Ui(DungeonEntries.NameKey(type))));
+            Refuse(Texts.Message(StageText.NoEntries, Texts.Ui(StageText.DungeonName(type))));
             return;
         }
         if (type != StageData.StageType.BossRush && SelectedPosition < 0)
@@ -70,7 +71,7 @@ public sealed partial class UI_Stage_Manager
     public void ClickDungeonCharge()
     {
         var type = selectStageType;
-        if (!DungeonEntries.IsDungeon(type) || selectDungeonStageListIndex < 0)
+        if (!StageData.IsDungeon(type) || selectDungeonStageListIndex < 0)
         {
             return;
         }

@@ -254,7 +254,7 @@ public sealed partial class UI_Stage_Manager : Behaviour
         StageData.StageType.Default => StageText.NormalTitle,
         StageData.StageType.Boss => StageText.BossTitle,
         StageData.StageType.BossRush => StageText.BossRush,
-        _ => DungeonEntries.NameKey(type),
+        _ => StageText.DungeonName(type),
     };
 
     private static string Plain(long value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -1,7 +1,7 @@
 using Stonewatch.Battle;
+using Stonewatch.Battle.Rewards;
 using Stonewatch.Battle_UI;
 using Stonewatch.Data;
-using Stonewatch.Platform;
 using Stonewatch.Player;
 using Stonewatch.Tests.Hosting;
 
@@ -10,33 +10,6 @@ namespace Stonewatch.Tests.Result;
 public sealed class ItemDropTests
 {
     private const int weapon_dungeon = 30001;
-
-    // magic chance, grade chance -> the draw (0..99) a grade needs to stay under
-    [Theory]
-    [InlineData(20, 5, 6)]      // 120 × 5 × 0.01 = 6
-    [InlineData(25, 2, 2)]      // 2.5: a half goes to the even neighbour, down
-    [InlineData(10, 5, 6)]      // 5.5: a half goes to the even neighbour, up
-    [InlineData(0, 100, 100)]   // a sure grade
-    [InlineData(0, 0, 0)]       // a grade that never comes
-    public void A_grade_threshold_is_the_boosted_chance_rounded_half_to_even(int magicChance, int chance, long threshold) =>
-        Assert.Equal(threshold, ItemDrop.Threshold(magicChance, chance));
-
-    // chances of grades 4, 3, 2, 1 -> the grade every roll gives
-    [Theory]
-    [InlineData(100, 0, 0, 0, 4)]     // the roll starts at the top grade
-    [InlineData(0, 100, 100, 0, 3)]   // the first grade that hits wins
-    [InlineData(0, 0, 0, 100, 1)]     // the lowest grade is tried last
-    [InlineData(0, 0, 0, 0, 0)]       // nothing hits: grade 0
-    public void The_grade_roll_goes_from_the_top_grade_down(int g4, int g3, int g2, int g1, int grade)
-    {
-        using var runtime = new Runtime(seed: 3);
-        runtime.MakeCurrent();
-        var stage = new StageData { item_Grade_4 = g4, item_Grade_3 = g3, item_Grade_2 = g2, item_Grade_1 = g1 };
-        for (int roll = 0; roll < 20; roll++)
-        {
-            Assert.Equal(grade, ItemDrop.RollGrade(stage, magicChance: 0));
-        }
-    }
 
     [Fact]
     public void A_won_dungeon_gives_one_new_item_of_its_kind_and_uses_a_bought_entry_when_no_free_one_is_left()

@@ -27,7 +27,7 @@ public sealed class DungeonMenuTests
         {
             Assert.False(game.IsLoaded(UI_DungeonManager.ScreenName));
             Assert.True(game.IsLoaded(UI_Stage_Manager.ScreenName));
-            Assert.True(DungeonEntries.IsDungeon(UI_Stage_Manager.instance!.selectStageType));
+            Assert.True(StageData.IsDungeon(UI_Stage_Manager.instance!.selectStageType));
             Assert.Equal(StageData.Difficulty.Normal, UI_Stage_Manager.instance.selectStageDifficulty);
         }
         else

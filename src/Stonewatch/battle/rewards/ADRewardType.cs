@@ -1,4 +1,4 @@
-namespace Stonewatch.Battle_UI;
+namespace Stonewatch.Battle.Rewards;
 
 /// <summary>The currency a result screen's video pays.</summary>
 public enum ADRewardType

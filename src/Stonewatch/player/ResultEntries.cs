@@ -1,8 +1,6 @@
 using Stonewatch.Data;
-using Stonewatch.Flow;
-using Stonewatch.Player;
 
-namespace Stonewatch.Battle_UI;
+namespace Stonewatch.Player;
 
 /// <summary>The daily entries of the limited battles: using one after a win, and what is left of them.</summary>
 public static class ResultEntries
@@ -18,7 +16,7 @@ public static class ResultEntries
             case StageData.StageType.BossRush:
                 player.BossRushCount = Math.Max(0, player.BossRushCount - 1);
                 break;
-            case var dungeon when DungeonEntries.IsDungeon(dungeon):
+            case var dungeon when StageData.IsDungeon(dungeon):
                 UseDungeon(ref DungeonEntries.Free(player, dungeon), ref DungeonEntries.Bought(player, dungeon));
                 break;
         }
@@ -29,7 +27,7 @@ public static class ResultEntries
     {
         StageData.StageType.Boss => player.BossCount,
         StageData.StageType.BossRush => player.BossRushCount,
-        _ when DungeonEntries.IsDungeon(type) => DungeonEntries.Left(player, type),
+        _ when StageData.IsDungeon(type) => DungeonEntries.Left(player, type),
         _ => 0,
     };
 

@@ -1,7 +1,6 @@
 using Stonewatch.Data;
-using Stonewatch.Player;
 
-namespace Stonewatch.Flow;
+namespace Stonewatch.Player;
 
 /// <summary>
 /// A dungeon's entries in the player's state: the free entries of the day, the entries bought with gems and today's
@@ -11,12 +10,6 @@ public static class DungeonEntries
 {
     private static readonly string[] price_keys =
         ["DungeonChargePrice_0", "DungeonChargePrice_1", "DungeonChargePrice_2", "DungeonChargePrice_3", "DungeonChargePrice_4"];
-
-    public static bool IsDungeon(StageData.StageType type) =>
-        type is StageData.StageType.Dungeon_Weapon or StageData.StageType.Dungeon_Helmet or StageData.StageType.Dungeon_Armor;
-
-    /// <summary>The UI text key of the dungeon's name.</summary>
-    public static int NameKey(StageData.StageType type) => StageText.FirstDungeonName + Slot(type);
 
     /// <summary>Free and bought entries together.</summary>
     public static int Left(PlayerData player, StageData.StageType type) => Free(player, type) + Bought(player, type);
@@ -31,6 +24,16 @@ public static class DungeonEntries
     public static ref int Purchases(PlayerData player, StageData.StageType type) =>
         ref Of(type, ref player.dungeonWeaponCharaceCount, ref player.dungeonHelmetCharaceCount, ref player.dungeonArmorCharaceCount);
 
+    /// <summary>
+    /// Gems the next purchase costs, or −1 when none is offered: "DungeonChargePrice_" followed by today's purchases,
+    /// the fifth and later purchases all at the price of the last key.
+    /// </summary>
+    public static int NextPrice(PlayerData player, StageData.StageType type)
+    {
+        int step = Math.Clamp(Purchases(player, type), 0, 4);
+        return DataManager.instance.systemConst.GetConst(price_keys[step]);
+    }
+
     private static ref int Of(StageData.StageType type, ref int weapon, ref int helmet, ref int armor)
     {
         switch (type)
@@ -42,28 +45,7 @@ public static class DungeonEntries
             case StageData.StageType.Dungeon_Armor:
                 return ref armor;
             default:
-                throw NotADungeon(type);
+                throw new ArgumentOutOfRangeException(nameof(type), type, "Only the three dungeons have entries.");
         }
     }
-
-    /// <summary>
-    /// Gems the next purchase costs, or −1 when none is offered: "DungeonChargePrice_" followed by today's purchases,
-    /// the fifth and later purchases all at the price of the last key.
-    /// </summary>
-    public static int NextPrice(PlayerData player, StageData.StageType type)
-    {
-        int step = Math.Clamp(Purchases(player, type), 0, 4);
-        return DataManager.instance.systemConst.GetConst(price_keys[step]);
-    }
-
-    private static int Slot(StageData.StageType type) => type switch
-    {
-        StageData.StageType.Dungeon_Weapon => 0,
-        StageData.StageType.Dungeon_Helmet => 1,
-        StageData.StageType.Dungeon_Armor => 2,
-        _ => throw NotADungeon(type),
-    };
-
-    private static ArgumentOutOfRangeException NotADungeon(StageData.StageType type) =>
-        new(nameof(type), type, "Only the three dungeons have entries.");
 }

@@ -1,6 +1,4 @@
-using Stonewatch.Battle;
-
-namespace Stonewatch.Battle_UI;
+namespace Stonewatch.Battle.Rewards;
 
 /// <summary>What one battle pays in each currency: a win its kills and its clear reward, a loss its kills without hammers.</summary>
 public readonly record struct ResultRewards(long money, long jem, long book, long hammer)

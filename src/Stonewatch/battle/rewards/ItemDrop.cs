@@ -1,12 +1,41 @@
-using Stonewatch.Battle;
+using System.Globalization;
 using Stonewatch.Data;
 using Stonewatch.Platform;
+using Stonewatch.Player;
 
-namespace Stonewatch.Battle_UI;
+namespace Stonewatch.Battle.Rewards;
 
 /// <summary>The item a won dungeon gives: its grade rolled from the stage's chances, its level from the grade, its kind from the dungeon.</summary>
 public static class ItemDrop
 {
+    /// <summary>What <see cref="Give"/> returns when nothing dropped.</summary>
+    public const int NoSlot = -1;
+
+    /// <summary>
+    /// The item of the dungeon won at <paramref name="stageIndex"/>, stored in the lowest free slot; returns the slot.
+    /// No owned item is ever overwritten: with every slot taken, or no item of the dungeon's kind in the table, nothing
+    /// drops and it returns <see cref="NoSlot"/>.
+    /// </summary>
+    public static int Give(PlayerData player, int stageIndex, StageData.StageType type, int magicChance)
+    {
+        if (player.useHaveItemIndexList.Count >= PlayerData.ItemSlotCount)
+        {
+            Log.Warning($"No item slot is free of {PlayerData.ItemSlotCount}: the dungeon's item is not given.");
+            return NoSlot;
+        }
+        var stage = DataManager.instance.StageData_Manager.GetStageData(stageIndex);
+        int grade = RollGrade(stage, magicChance);
+        int itemIndex = PickItem(type);
+        if (itemIndex < 0)
+        {
+            Log.Warning($"The item table lists no item for {type}: nothing drops.");
+            return NoSlot;
+        }
+        int slot = player.AddItem(itemIndex, grade, LevelOf(grade));
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "length:{0}, haveIndex:{1}", player.haveItemList.Length, slot));
+        return slot;
+    }
+
     /// <summary>Grades 4 down to 1, each with a fresh draw of 0..99 against its threshold; the first hit wins, none gives 0.</summary>
     public static int RollGrade(StageData stage, int magicChance)
     {
