@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Stonewatch.Battle;
 using Stonewatch.Data;
+using Stonewatch.Flow;
 using Stonewatch.Platform;
 using Stonewatch.Platform.Ui;
 using Stonewatch.Player;
@@ -136,7 +137,7 @@ internal sealed class ResultButtons
         }
         if (StageData.IsDungeon(type) && ResultEntries.Remaining(player, type) <= 0)
         {
-            return Refuse(Texts.Message(ResultText.NoDungeonEntries, Texts.Ui(DungeonName(type))));
+            return Refuse(Texts.Message(ResultText.NoDungeonEntries, Texts.Ui(StageText.DungeonName(type))));
         }
         isLeaving = true;
         ResultField.Clear();
@@ -176,11 +177,4 @@ internal sealed class ResultButtons
         MessageWindow.instance.ShowWindow(message);
         return false;
     }
-
-    private static int DungeonName(StageData.StageType type) => type switch
-    {
-        StageData.StageType.Dungeon_Weapon => 100,
-        StageData.StageType.Dungeon_Helmet => 101,
-        _ => 102,
-    };
 }

@@ -139,7 +139,7 @@ public sealed partial class UI_Battle_Manager : Behaviour
     public static string CounterText(BattleCounter counter) => counter.StageType switch
     {
         StageData.StageType.BossRush => string.Format(CultureInfo.InvariantCulture, "{2} {0}/{1}", counter.Wave, counter.Waves, Texts.Ui(177)),
-        var dungeon when DungeonEntries.IsDungeon(dungeon) => string.Format(CultureInfo.InvariantCulture, "{0} {1}", Texts.Ui(DungeonEntries.NameKey(dungeon)), counter.StageNum),
+        var dungeon when StageData.IsDungeon(dungeon) => string.Format(CultureInfo.InvariantCulture, "{0} {1}", Texts.Ui(StageText.DungeonName(dungeon)), counter.StageNum),
         _ => string.Format(CultureInfo.InvariantCulture, "{2} {3} {0}/{1}", counter.Wave, counter.Waves, counter.Difficulty, counter.StageNum),
     };
 
