@@ -39,6 +39,9 @@ public sealed class BattleStat
     public long totalBook;
     public long totalHammer;
 
+    /// <summary>A lost battle earns no clear reward.</summary>
+    public void ForfeitClearRewards() => clearMoney = clearJem = clearBook = clearHammer = 0;
+
     /// <summary>Adds a reward of <paramref name="currency"/> (0 Money, 1 Jem, 2 Book, 3 Hammer) to the battle's total of it, saturating; returns the new total.</summary>
     public long AddToTotal(int currency, long value)
     {

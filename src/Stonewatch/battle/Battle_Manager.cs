@@ -351,6 +351,10 @@ public sealed class Battle_Manager : Behaviour
             playerAttackCount, playerAttackCancelCount, playerAttackMissCount, playerAttackCriCount, playerAttackWaitCount,
             playerAttacAttackFrameCount, totalFrameCount));
         battleState = BattleState.End;
+        if (!isWin)
+        {
+            BattleStat.ForfeitClearRewards();
+        }
         StopBattlePlayerCharacter();
         if (DataManager.settingData.On_Vibration)
         {

@@ -17,11 +17,6 @@ internal static class ResultSettlement
     public static (ResultRewards Paid, int DroppedSlot) Settle(bool isWin)
     {
         var stat = Battle_Manager.instance.BattleStat;
-        if (!isWin)
-        {
-            // the rows show the stat's clear rewards, and a loss earned none
-            stat.clearMoney = stat.clearJem = stat.clearBook = stat.clearHammer = 0;
-        }
         var paid = ResultRewards.Settle(stat, isWin);
         int droppedSlot = ItemDrop.NoSlot;
         if (isWin)
