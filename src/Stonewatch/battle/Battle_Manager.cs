@@ -59,6 +59,9 @@ public sealed class Battle_Manager : Behaviour
 
     public Battle_Manager() => (Waves, Wall, Speed) = (new WaveSpawner(this), new BattleWall(this), new SpeedUp(this));
 
+    /// <summary>The battle of the running game, or null while the battle screen is not loaded.</summary>
+    public static Battle_Manager? Loaded => Runtime.Current.Instances.Get<Battle_Manager>();
+
     public static Battle_Manager instance =>
         Runtime.Current.Instances.Get<Battle_Manager>() ?? throw new InvalidOperationException("No battle controller: the battle screen is not loaded.");
 

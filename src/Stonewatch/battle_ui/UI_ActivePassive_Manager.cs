@@ -11,7 +11,7 @@ namespace Stonewatch.Battle_UI;
 /// The team skill panel: a row of icons of the team passives and buffs in force, listed by skill index, under the
 /// wall bar. Pool 0 holds passive icons, pool 1 buff icons.
 /// </summary>
-public sealed class UI_ActivePassive_Manager : PoolObjectManager
+public sealed class UI_ActivePassive_Manager : PoolObjectManager, IBattleListener
 {
     /// <summary>Icons of each kind made up front.</summary>
     public const int Icons = 6;
@@ -42,26 +42,13 @@ public sealed class UI_ActivePassive_Manager : PoolObjectManager
 
     private Battle_Manager? battle;
 
-    public override void OnEnable()
-    {
-        battle = Runtime.Current.Instances.Get<Battle_Manager>();
-        if (battle is not null)
-        {
-            battle.Events.TeamSkillShown += ShowTeamSkill;
-            battle.Events.TeamPassivesWithdrawn += PassiveSkillInactive;
-        }
-    }
+    public override void OnEnable() => (battle = Battle_Manager.Loaded)?.Events.Add(this);
 
-    public override void OnDisable()
-    {
-        if (battle is not null)
-        {
-            battle.Events.TeamSkillShown -= ShowTeamSkill;
-            battle.Events.TeamPassivesWithdrawn -= PassiveSkillInactive;
-        }
-    }
+    public override void OnDisable() => battle?.Events.Remove(this);
 
-    private void ShowTeamSkill(int positionIndex, SkillData skill) => Show(skill, positionIndex);
+    void IBattleListener.OnTeamSkill(int positionIndex, SkillData skill) => Show(skill, positionIndex);
+
+    void IBattleListener.OnTeamPassivesWithdrawn(int positionIndex) => PassiveSkillInactive(positionIndex);
 
     /// <summary>Adds the icon of a team passive (pool 0) or team buff (pool 1) of the hero on <paramref name="positionIndex"/>.</summary>
     public void Show(SkillData skill, int positionIndex)

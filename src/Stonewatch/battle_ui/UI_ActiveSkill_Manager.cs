@@ -8,7 +8,7 @@ using Stonewatch.Platform.Ui;
 namespace Stonewatch.Battle_UI;
 
 /// <summary>Skill icons rising over the wall positions when a hero's skill comes into play.</summary>
-public sealed class UI_ActiveSkill_Manager : PoolObjectManager
+public sealed class UI_ActiveSkill_Manager : PoolObjectManager, IBattleListener
 {
     /// <summary>Icons made up front.</summary>
     public const int Icons = 10;
@@ -33,27 +33,12 @@ public sealed class UI_ActiveSkill_Manager : PoolObjectManager
 
     private Battle_Manager? battle;
 
-    public override void OnEnable()
-    {
-        battle = Runtime.Current.Instances.Get<Battle_Manager>();
-        if (battle is not null)
-        {
-            battle.Events.SkillShown += ShowSkill;
-            battle.Events.SkillSlotOpened += OpenSlot;
-        }
-    }
+    public override void OnEnable() => (battle = Battle_Manager.Loaded)?.Events.Add(this);
 
-    public override void OnDisable()
-    {
-        if (battle is not null)
-        {
-            battle.Events.SkillShown -= ShowSkill;
-            battle.Events.SkillSlotOpened -= OpenSlot;
-        }
-    }
+    public override void OnDisable() => battle?.Events.Remove(this);
 
     // an active skill's icon rises only with effects on; a team passive's always does
-    private void ShowSkill(int positionIndex, SkillData skill)
+    void IBattleListener.OnSkill(int positionIndex, SkillData skill)
     {
         if (skill.skillType == SkillData.SkillType.PASSIVE || DataManager.settingData.On_Effect)
         {
@@ -61,7 +46,7 @@ public sealed class UI_ActiveSkill_Manager : PoolObjectManager
         }
     }
 
-    private void OpenSlot(int positionIndex) => EnableSlot(positionIndex, true);
+    void IBattleListener.OnSkillSlot(int positionIndex) => EnableSlot(positionIndex, true);
 
     public void SpawnSkillIcon(int positionIndex, string iconName)
     {

@@ -6,7 +6,7 @@ using Stonewatch.Platform;
 namespace Stonewatch.Battle_UI;
 
 /// <summary>The pool of enemy hit-point bars.</summary>
-public sealed class UI_Battle_HP_Manager : PoolObjectManager
+public sealed class UI_Battle_HP_Manager : PoolObjectManager, IBattleListener
 {
     /// <summary>Bars made up front: a stage's enemy pool holds as many.</summary>
     public const int Bars = Character_Manager.EnemyPoolSize;
@@ -25,33 +25,14 @@ public sealed class UI_Battle_HP_Manager : PoolObjectManager
         MakePool();
     }
 
-    public override void OnEnable()
-    {
-        battle = Runtime.Current.Instances.Get<Battle_Manager>();
-        if (battle is not null)
-        {
-            battle.Events.EnemySpawned += Wear;
-            battle.Events.EnemyHit += ShowHit;
-            battle.Events.EnemyDied += TakeOff;
-            battle.Events.FieldCleared += TakeAllOff;
-        }
-    }
+    public override void OnEnable() => (battle = Battle_Manager.Loaded)?.Events.Add(this);
 
-    public override void OnDisable()
-    {
-        if (battle is not null)
-        {
-            battle.Events.EnemySpawned -= Wear;
-            battle.Events.EnemyHit -= ShowHit;
-            battle.Events.EnemyDied -= TakeOff;
-            battle.Events.FieldCleared -= TakeAllOff;
-        }
-    }
+    public override void OnDisable() => battle?.Events.Remove(this);
 
     /// <summary>The bar <paramref name="enemy"/> wears on the field, or null (a boss, a fallen enemy).</summary>
     public UI_Enemy_HP? BarOf(PlayerCharacter enemy) => worn.GetValueOrDefault(enemy);
 
-    private void Wear(PlayerCharacter enemy)
+    void IBattleListener.OnEnemySpawned(PlayerCharacter enemy)
     {
         if (!enemy.isBoss)
         {
@@ -59,7 +40,7 @@ public sealed class UI_Battle_HP_Manager : PoolObjectManager
         }
     }
 
-    private void ShowHit(PlayerCharacter enemy, long damage, bool isCri)
+    void IBattleListener.OnEnemyHit(PlayerCharacter enemy, long damage, bool isCri)
     {
         if (worn.TryGetValue(enemy, out var bar))
         {
@@ -67,7 +48,7 @@ public sealed class UI_Battle_HP_Manager : PoolObjectManager
         }
     }
 
-    private void TakeOff(PlayerCharacter enemy)
+    void IBattleListener.OnEnemyDied(PlayerCharacter enemy)
     {
         if (worn.Remove(enemy, out var bar))
         {
@@ -75,7 +56,7 @@ public sealed class UI_Battle_HP_Manager : PoolObjectManager
         }
     }
 
-    private void TakeAllOff()
+    void IBattleListener.OnFieldCleared()
     {
         foreach (var bar in worn.Values)
         {

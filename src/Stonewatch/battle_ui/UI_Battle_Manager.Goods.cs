@@ -30,7 +30,7 @@ public sealed partial class UI_Battle_Manager
         battleLabels[currency].Text = NumberText.Grouped(total);
     }
 
-    private void ShowReward(PlayerCharacter enemy, int currency, long amount, long total) => UpdateBattleGoods(currency, total);
+    void IBattleListener.OnReward(PlayerCharacter enemy, int currency, long amount, long total) => UpdateBattleGoods(currency, total);
 
     private void AwakeGoods()
     {

@@ -7,7 +7,7 @@ namespace Stonewatch.Battle_UI;
 public sealed partial class UI_Battle_Manager
 {
     // the opening as the player sees it: the lobby's controls give way, "Ready" shrinks in, "Start" springs out
-    private void ShowOpening(OpeningCue cue)
+    void IBattleListener.OnOpening(OpeningCue cue)
     {
         switch (cue)
         {

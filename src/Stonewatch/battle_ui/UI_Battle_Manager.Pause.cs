@@ -18,7 +18,7 @@ public sealed partial class UI_Battle_Manager
         battle.BattleLose();
     }
 
-    private void ShowPause(bool paused)
+    void IBattleListener.OnPause(bool paused)
     {
         panel_BattleStop.alpha = paused ? 1f : 0f;
         PaintSpeed(!paused && DataManager.playerData.isOnSpeed2);

@@ -67,10 +67,10 @@ public sealed partial class UI_Battle_Manager
     public static string MinutesText(int minutes) =>
         minutes == 0 ? Texts.Ui(175) : minutes >= 1000 ? Texts.Ui(176) : Texts.Format(Texts.Ui(178), minutes);
 
-    private void ShowSpeedMinutes(int minutes) => SetSpeedLabel(MinutesText(minutes));
+    void IBattleListener.OnSpeedUpMinutes(int minutes) => SetSpeedLabel(MinutesText(minutes));
 
     // lit while a battle runs; once it is over the button stays only while minutes or the unlimited speed-up remain
-    private void ShowSpeedRunning(bool inBattle)
+    void IBattleListener.OnSpeedUpRunning(bool inBattle)
     {
         SetSpeedRunning(inBattle);
         if (!inBattle)

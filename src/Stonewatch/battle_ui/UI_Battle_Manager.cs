@@ -16,7 +16,7 @@ namespace Stonewatch.Battle_UI;
 /// counters of rewards collected in battle, the speed-up and pause buttons, and the boss bar. The battle screen stays
 /// loaded for the whole game.
 /// </summary>
-public sealed partial class UI_Battle_Manager : Behaviour
+public sealed partial class UI_Battle_Manager : Behaviour, IBattleListener
 {
     public Widget BattleReady = null!;
     public Widget BattleStart = null!;
@@ -68,33 +68,13 @@ public sealed partial class UI_Battle_Manager : Behaviour
 
     public override void OnEnable()
     {
-        var events = battle.Events;
-        events.Opening += ShowOpening;
-        events.CounterChanged += ShowCounter;
-        events.BossShown += ShowBoss;
-        events.EnemySpawned += BossBarFull;
-        events.EnemyHit += BossBarHit;
-        events.EnemyDied += BossBarGone;
-        events.RewardCollected += ShowReward;
-        events.SpeedUpRunning += ShowSpeedRunning;
-        events.SpeedUpMinutesLeft += ShowSpeedMinutes;
-        events.PauseChanged += ShowPause;
+        battle.Events.Add(this);
         battle.BattleEnded += ShowResult;
     }
 
     public override void OnDisable()
     {
-        var events = battle.Events;
-        events.Opening -= ShowOpening;
-        events.CounterChanged -= ShowCounter;
-        events.BossShown -= ShowBoss;
-        events.EnemySpawned -= BossBarFull;
-        events.EnemyHit -= BossBarHit;
-        events.EnemyDied -= BossBarGone;
-        events.RewardCollected -= ShowReward;
-        events.SpeedUpRunning -= ShowSpeedRunning;
-        events.SpeedUpMinutesLeft -= ShowSpeedMinutes;
-        events.PauseChanged -= ShowPause;
+        battle.Events.Remove(this);
         battle.BattleEnded -= ShowResult;
     }
 
@@ -143,12 +123,12 @@ public sealed partial class UI_Battle_Manager : Behaviour
         _ => string.Format(CultureInfo.InvariantCulture, "{2} {3} {0}/{1}", counter.Wave, counter.Waves, counter.Difficulty, counter.StageNum),
     };
 
-    private void ShowCounter(BattleCounter counter) => SetBattleCount(CounterText(counter));
+    void IBattleListener.OnCounter(BattleCounter counter) => SetBattleCount(CounterText(counter));
 
-    private void ShowBoss(int characterIndex) =>
+    void IBattleListener.OnBoss(int characterIndex) =>
         ShowBoss(DataManager.instance.StringData_Manager.GetString(StringData_Manager.stringType.CharacterName, characterIndex));
 
-    private void BossBarFull(PlayerCharacter enemy)
+    void IBattleListener.OnEnemySpawned(PlayerCharacter enemy)
     {
         if (enemy.isBoss)
         {
@@ -156,7 +136,7 @@ public sealed partial class UI_Battle_Manager : Behaviour
         }
     }
 
-    private void BossBarHit(PlayerCharacter enemy, long damage, bool isCri)
+    void IBattleListener.OnEnemyHit(PlayerCharacter enemy, long damage, bool isCri)
     {
         if (enemy.isBoss)
         {
@@ -164,7 +144,7 @@ public sealed partial class UI_Battle_Manager : Behaviour
         }
     }
 
-    private void BossBarGone(PlayerCharacter enemy)
+    void IBattleListener.OnEnemyDied(PlayerCharacter enemy)
     {
         if (enemy.isBoss)
         {

@@ -5,7 +5,7 @@ using Stonewatch.Platform.Ui;
 namespace Stonewatch.Battle_UI;
 
 /// <summary>The wall's hit-point bar and number, at the top left of the battle screen.</summary>
-public sealed class UI_Battle_Wall_HP : Behaviour
+public sealed class UI_Battle_Wall_HP : Behaviour, IBattleListener
 {
     public ProgressBar UISlider = null!;
     public Label Label_HP = null!;
@@ -22,24 +22,9 @@ public sealed class UI_Battle_Wall_HP : Behaviour
     // the battle this widget listens to while it lives
     private Battle_Manager? battle;
 
-    public override void OnEnable()
-    {
-        battle = Runtime.Current.Instances.Get<Battle_Manager>();
-        if (battle is not null)
-        {
-            battle.Events.WallChanged += ShowHP;
-            battle.Events.WallMaxChanged += ShowFull;
-        }
-    }
+    public override void OnEnable() => (battle = Battle_Manager.Loaded)?.Events.Add(this);
 
-    public override void OnDisable()
-    {
-        if (battle is not null)
-        {
-            battle.Events.WallChanged -= ShowHP;
-            battle.Events.WallMaxChanged -= ShowFull;
-        }
-    }
+    public override void OnDisable() => battle?.Events.Remove(this);
 
     /// <summary>Shows the wall's maximum (already summed by the battle controller), full.</summary>
     public void Init()
@@ -52,7 +37,9 @@ public sealed class UI_Battle_Wall_HP : Behaviour
         UISlider.Value = 1f;
     }
 
-    private void ShowFull(long maxWallHP)
+    void IBattleListener.OnWall(long wallHP, long maxWallHP) => ShowHP(wallHP, maxWallHP);
+
+    void IBattleListener.OnWallMax(long maxWallHP)
     {
         Label_HP.ShowNumber(maxWallHP);
         UISlider.Value = 1f;

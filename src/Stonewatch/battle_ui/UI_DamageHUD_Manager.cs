@@ -6,7 +6,7 @@ using Stonewatch.Platform;
 namespace Stonewatch.Battle_UI;
 
 /// <summary>The pools of floating damage numbers: 0 ordinary, 1 critical.</summary>
-public sealed class UI_DamageHUD_Manager : PoolObjectManager
+public sealed class UI_DamageHUD_Manager : PoolObjectManager, IBattleListener
 {
     /// <summary>Numbers of each kind made up front; a busy wave grows the pools by one at a time.</summary>
     public const int Numbers = 24;
@@ -27,27 +27,14 @@ public sealed class UI_DamageHUD_Manager : PoolObjectManager
 
     private Battle_Manager? battle;
 
-    public override void OnEnable()
-    {
-        battle = Runtime.Current.Instances.Get<Battle_Manager>();
-        if (battle is not null)
-        {
-            battle.Events.EnemyHit += ShowHit;
-        }
-    }
+    public override void OnEnable() => (battle = Battle_Manager.Loaded)?.Events.Add(this);
 
-    public override void OnDisable()
-    {
-        if (battle is not null)
-        {
-            battle.Events.EnemyHit -= ShowHit;
-        }
-    }
+    public override void OnDisable() => battle?.Events.Remove(this);
 
     public override void Update() => Rising.Step(Time.deltaTime);
 
     // numbers show only while the player wants them
-    private void ShowHit(PlayerCharacter enemy, long damage, bool isCri)
+    void IBattleListener.OnEnemyHit(PlayerCharacter enemy, long damage, bool isCri)
     {
         if (DataManager.settingData.On_ShowDamage)
         {

@@ -5,7 +5,7 @@ using Stonewatch.Platform;
 namespace Stonewatch.Battle_UI;
 
 /// <summary>The pools of floating kill rewards: 0 Money, 1 Jem, 2 Book, 3 Hammer.</summary>
-public sealed class UI_EnemyReward_Manager : PoolObjectManager
+public sealed class UI_EnemyReward_Manager : PoolObjectManager, IBattleListener
 {
     /// <summary>Pop-ups of each currency made up front.</summary>
     public const int Rewards = 8;
@@ -28,24 +28,11 @@ public sealed class UI_EnemyReward_Manager : PoolObjectManager
 
     private Battle_Manager? battle;
 
-    public override void OnEnable()
-    {
-        battle = Runtime.Current.Instances.Get<Battle_Manager>();
-        if (battle is not null)
-        {
-            battle.Events.RewardCollected += ShowReward;
-        }
-    }
+    public override void OnEnable() => (battle = Battle_Manager.Loaded)?.Events.Add(this);
 
-    public override void OnDisable()
-    {
-        if (battle is not null)
-        {
-            battle.Events.RewardCollected -= ShowReward;
-        }
-    }
+    public override void OnDisable() => battle?.Events.Remove(this);
 
-    private void ShowReward(PlayerCharacter enemy, int currency, long amount, long total) => Show(currency, amount, enemy.transform);
+    void IBattleListener.OnReward(PlayerCharacter enemy, int currency, long amount, long total) => Show(currency, amount, enemy.transform);
 
     /// <summary>The amount of <paramref name="currency"/> a killed enemy paid, rising from where it fell.</summary>
     public void Show(int currency, long amount, Transform at)

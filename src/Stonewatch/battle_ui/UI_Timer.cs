@@ -9,7 +9,7 @@ namespace Stonewatch.Battle_UI;
 /// The battle clock: real seconds while the battle runs, standing still in a pause and not sped up by the speed-up;
 /// minutes are not wrapped into hours. It keeps its last reading when the battle ends.
 /// </summary>
-public sealed class UI_Timer : Behaviour
+public sealed class UI_Timer : Behaviour, IBattleListener
 {
     public Label label_Time = null!;
     public int minute;
@@ -30,24 +30,11 @@ public sealed class UI_Timer : Behaviour
     // the battle this widget listens to while it lives
     private Battle_Manager? battle;
 
-    public override void OnEnable()
-    {
-        battle = Runtime.Current.Instances.Get<Battle_Manager>();
-        if (battle is not null)
-        {
-            battle.Events.Opening += StartOnFight;
-        }
-    }
+    public override void OnEnable() => (battle = Battle_Manager.Loaded)?.Events.Add(this);
 
-    public override void OnDisable()
-    {
-        if (battle is not null)
-        {
-            battle.Events.Opening -= StartOnFight;
-        }
-    }
+    public override void OnDisable() => battle?.Events.Remove(this);
 
-    private void StartOnFight(OpeningCue cue)
+    void IBattleListener.OnOpening(OpeningCue cue)
     {
         if (cue == OpeningCue.Fight)
         {
