@@ -39,6 +39,55 @@ public sealed class BattleStat
     public long totalBook;
     public long totalHammer;
 
+    /// <summary>
+    /// A run of <paramref name="repeatCount"/> waves of stage <paramref name="s"/>: the wall full, every wave's enemies to
+    /// kill, the row's rewards per kill and for a video, its clear reward once per wave, nothing collected yet.
+    /// </summary>
+    public void SetUpStage(StageData s, int repeatCount)
+    {
+        wallHP = maxWallHP;
+        this.repeatCount = repeatCount;
+        remainEnemyCount = repeatCount * s.spawnCount;
+        stageType = s.stageType;
+        Difficulty = s.difficulty;
+        enemyMoney = s.enemyMoney;
+        enemyJem = s.enemyJem;
+        enemyBook = s.enemyBook;
+        enemyHammer = s.enemyHammer;
+        clearMoney = (long)repeatCount * s.clearMoney;
+        clearJem = (long)repeatCount * s.clearJem;
+        clearBook = (long)repeatCount * s.clearBook;
+        clearHammer = (long)repeatCount * s.clearHammer;
+        adMoney = s.adMoney;
+        adJem = s.adJem;
+        adBook = s.adBook;
+        adHammer = s.adHammer;
+        ClearTotals();
+    }
+
+    /// <summary>
+    /// A boss rush of <paramref name="goal"/> bosses: the wall full; each boss's gems are set as it comes, nothing is
+    /// paid for clearing, and a video triples the gems.
+    /// </summary>
+    public void SetUpBossRush(int goal)
+    {
+        wallHP = maxWallHP;
+        stageType = StageData.StageType.BossRush;
+        remainEnemyCount = goal;
+        enemyMoney = enemyJem = enemyBook = enemyHammer = 0;
+        clearMoney = clearJem = clearBook = clearHammer = 0;
+        adMoney = adBook = adHammer = 0;
+        adJem = 3;
+        ClearTotals();
+    }
+
+    /// <summary>Nothing dealt or collected yet.</summary>
+    public void ClearTotals()
+    {
+        totalDamage = 0;
+        totalMoney = totalJem = totalBook = totalHammer = 0;
+    }
+
     /// <summary>A lost battle earns no clear reward.</summary>
     public void ForfeitClearRewards() => clearMoney = clearJem = clearBook = clearHammer = 0;
 

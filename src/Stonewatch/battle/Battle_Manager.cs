@@ -114,15 +114,7 @@ public sealed class Battle_Manager : Behaviour
     {
         InitStat();
         InitPlayerDamage();
-        var stat = BattleStat;
-        stat.wallHP = stat.maxWallHP;
-        stat.stageType = StageData.StageType.BossRush;
-        stat.remainEnemyCount = BossRushGoal();
-        stat.enemyMoney = stat.enemyJem = stat.enemyBook = stat.enemyHammer = 0;
-        stat.clearMoney = stat.clearJem = stat.clearBook = stat.clearHammer = 0;
-        stat.adMoney = stat.adBook = stat.adHammer = 0;
-        stat.adJem = 3;
-        InitTotalInfo();
+        BattleStat.SetUpBossRush(BossRushGoal());
         Log.Clear();
         StartCoroutine(Waves.SpawnBossRush());
     }
@@ -150,34 +142,11 @@ public sealed class Battle_Manager : Behaviour
     public void BattleStatInit(int repeatCount)
     {
         var s = DataManager.instance.StageData_Manager.GetStageData(stageIndex);
-        var stat = BattleStat;
-        stat.wallHP = stat.maxWallHP;
-        stat.repeatCount = repeatCount;
-        stat.remainEnemyCount = repeatCount * s.spawnCount;
-        stat.stageType = s.stageType;
-        stat.Difficulty = s.difficulty;
-        stat.enemyMoney = s.enemyMoney;
-        stat.enemyJem = s.enemyJem;
-        stat.enemyBook = s.enemyBook;
-        stat.enemyHammer = s.enemyHammer;
-        stat.clearMoney = (long)repeatCount * s.clearMoney;
-        stat.clearJem = (long)repeatCount * s.clearJem;
-        stat.clearBook = (long)repeatCount * s.clearBook;
-        stat.clearHammer = (long)repeatCount * s.clearHammer;
-        stat.adMoney = s.adMoney;
-        stat.adJem = s.adJem;
-        stat.adBook = s.adBook;
-        stat.adHammer = s.adHammer;
-        InitTotalInfo();
+        BattleStat.SetUpStage(s, repeatCount);
         Platform.Log.Info(string.Format(CultureInfo.InvariantCulture, "Index:{0}, DIFFICULTY:{1}", s.index, s.difficulty));
     }
 
-    public void InitTotalInfo()
-    {
-        var stat = BattleStat;
-        stat.totalDamage = 0;
-        stat.totalMoney = stat.totalJem = stat.totalBook = stat.totalHammer = 0;
-    }
+    public void InitTotalInfo() => BattleStat.ClearTotals();
 
     public void InitPlayerDamage()
     {
