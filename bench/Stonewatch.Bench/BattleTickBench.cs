@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Stonewatch.Battle;
 
 namespace Stonewatch.Bench;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Stonewatch.Battle;
-using Stonewatch.Battle_UI;
 
 namespace Stonewatch.Bench;
 

@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Stonewatch.Data;
 using Stonewatch.Platform;
 using Stonewatch.Player;
 

@@ -1,6 +1,5 @@
 using Stonewatch.Battle;
 using Stonewatch.Battle_UI;
-using Stonewatch.Data;
 using Stonewatch.Platform;
 using Stonewatch.Platform.Devices;
 using Stonewatch.Services;

@@ -1,4 +1,3 @@
-using Stonewatch.Data;
 using Stonewatch.Desktop.Drive;
 using Stonewatch.Platform;
 

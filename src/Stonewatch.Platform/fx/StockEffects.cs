@@ -1,5 +1,3 @@
-using Stonewatch.Platform.Render;
-
 namespace Stonewatch.Platform.Fx;
 
 /// <summary>

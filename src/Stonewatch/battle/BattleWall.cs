@@ -1,4 +1,3 @@
-using Stonewatch.Data;
 using Stonewatch.Platform;
 
 namespace Stonewatch.Battle;

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Stonewatch.Battle.Shots;
-using Stonewatch.Data;
-using Stonewatch.Platform;
 using Stonewatch.Platform.Physics;
 
 namespace Stonewatch.Battle;

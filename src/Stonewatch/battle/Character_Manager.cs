@@ -1,10 +1,7 @@
 using System.Numerics;
 using Stonewatch.Battle.Models;
 using Stonewatch.Battle.Pools;
-using Stonewatch.Data;
 using Stonewatch.Platform;
-using Stonewatch.Platform.Physics;
-using Stonewatch.Platform.Render;
 
 namespace Stonewatch.Battle;
 

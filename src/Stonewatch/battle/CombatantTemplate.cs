@@ -1,6 +1,5 @@
 using Stonewatch.Platform;
 using Stonewatch.Platform.Physics;
-using Stonewatch.Platform.Render;
 
 namespace Stonewatch.Battle;
 

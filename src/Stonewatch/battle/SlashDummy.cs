@@ -1,7 +1,5 @@
 using Stonewatch.Battle.Pools;
 using Stonewatch.Battle.Shots;
-using Stonewatch.Data;
-using Stonewatch.Platform;
 using Stonewatch.Platform.Fx;
 using Stonewatch.Platform.Physics;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using Stonewatch.Data;
 using Stonewatch.Platform;
 
 namespace Stonewatch.Battle;

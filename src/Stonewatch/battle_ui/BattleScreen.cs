@@ -1,7 +1,6 @@
 using Stonewatch.Battle;
 using Stonewatch.Meta;
 using Stonewatch.Platform;
-using Stonewatch.Platform.Render;
 using Stonewatch.Platform.Ui;
 using Stonewatch.Scenery;
 using Stonewatch.Services;

@@ -1,6 +1,5 @@
 using System.Collections;
 using Stonewatch.Battle.Rewards;
-using Stonewatch.Data;
 using Stonewatch.Platform;
 using Stonewatch.Platform.Ui;
 

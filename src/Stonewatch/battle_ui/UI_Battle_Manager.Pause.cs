@@ -1,6 +1,4 @@
 using Stonewatch.Battle;
-using Stonewatch.Data;
-using Stonewatch.Platform;
 
 namespace Stonewatch.Battle_UI;
 

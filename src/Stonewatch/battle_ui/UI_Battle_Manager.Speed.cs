@@ -1,5 +1,4 @@
 using Stonewatch.Battle;
-using Stonewatch.Data;
 using Stonewatch.Platform;
 using Stonewatch.Platform.Render;
 using Stonewatch.Platform.Ui;

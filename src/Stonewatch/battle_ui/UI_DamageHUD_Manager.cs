@@ -1,6 +1,5 @@
 using Stonewatch.Battle;
 using Stonewatch.Battle.Pools;
-using Stonewatch.Data;
 using Stonewatch.Platform;
 
 namespace Stonewatch.Battle_UI;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Stonewatch.Battle;
 using Stonewatch.Battle.Models;
 using Stonewatch.Data;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Stonewatch.Data;
 using Stonewatch.Platform;
 using Stonewatch.Platform.Ui;
 using Stonewatch.Player;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Stonewatch.Data;
 using Stonewatch.Platform;
 using Stonewatch.Platform.Ui;
 using Stonewatch.Player;

@@ -1,4 +1,3 @@
-using Stonewatch.Data;
 using Stonewatch.Meta;
 using Stonewatch.Platform;
 using Stonewatch.Platform.Ui;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Stonewatch.Battle;
-using Stonewatch.Data;
 using Stonewatch.Platform;
 using Stonewatch.Tests.Flow;
 using Stonewatch.Tests.Hosting;

@@ -1,5 +1,3 @@
-using Stonewatch.Data;
-using Stonewatch.Flow;
 using Stonewatch.Player;
 using Stonewatch.Player.Json;
 using Stonewatch.Services;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Stonewatch.Data;
 using Stonewatch.Meta;
 using Stonewatch.Player;
 

@@ -1,10 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Reflection;
-using Stonewatch.Data;
 using Stonewatch.Platform;
 using Stonewatch.Platform.Files;
-using Stonewatch.Player;
 using Stonewatch.Player.Json;
 using Xunit.Abstractions;
 

@@ -3,7 +3,6 @@ using Stonewatch.Battle;
 using Stonewatch.Battle_UI;
 using Stonewatch.Services;
 using Stonewatch.Tests.Flow;
-using Stonewatch.Tests.Hosting;
 
 namespace Stonewatch.Tests.Result;
 

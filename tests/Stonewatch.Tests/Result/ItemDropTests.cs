@@ -3,7 +3,6 @@ using Stonewatch.Battle.Rewards;
 using Stonewatch.Battle_UI;
 using Stonewatch.Data;
 using Stonewatch.Player;
-using Stonewatch.Tests.Hosting;
 
 namespace Stonewatch.Tests.Result;
 

@@ -2,9 +2,6 @@ using Stonewatch.Battle;
 using Stonewatch.Battle_UI;
 using Stonewatch.Data;
 using Stonewatch.Flow;
-using Stonewatch.Platform;
-using Stonewatch.Tests.Flow;
-using Stonewatch.Tests.Hosting;
 
 namespace Stonewatch.Tests.Result;
 

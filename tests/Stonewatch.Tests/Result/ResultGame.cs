@@ -1,6 +1,5 @@
 using Stonewatch.Battle;
 using Stonewatch.Battle_UI;
-using Stonewatch.Data;
 using Stonewatch.Platform.Ui;
 using Stonewatch.Services;
 using Stonewatch.Tests.Flow;

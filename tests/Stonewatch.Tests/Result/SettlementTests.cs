@@ -1,7 +1,5 @@
 using System.Globalization;
 using Stonewatch.Battle;
-using Stonewatch.Battle_UI;
-using Stonewatch.Data;
 using Stonewatch.Platform.Ui;
 using Stonewatch.Tests.Flow;
 

@@ -1,6 +1,5 @@
 using Stonewatch.Data;
 using Stonewatch.Services;
-using Stonewatch.Tests.Hosting;
 
 namespace Stonewatch.Tests.Services;
 

@@ -1,5 +1,4 @@
 using Stonewatch.Platform.Ui;
-using Stonewatch.Services;
 using Stonewatch.Tests.Hosting;
 
 namespace Stonewatch.Tests.Services;

@@ -1,6 +1,5 @@
 using Stonewatch.Data;
 using Stonewatch.Flow;
-using Stonewatch.Tests.Flow;
 
 namespace Stonewatch.Tests.Stages;
 

@@ -1,5 +1,4 @@
 using Stonewatch.Platform.Fx;
-using Stonewatch.Platform.Render;
 
 namespace Stonewatch.Battle.Shots;
 

@@ -1,4 +1,3 @@
-using Stonewatch.Data;
 using Stonewatch.Player;
 using Stonewatch.Tests.Flow;
 using static Stonewatch.Tests.Battle.BattleGame;

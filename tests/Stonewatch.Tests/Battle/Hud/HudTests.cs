@@ -1,5 +1,4 @@
 using System.Numerics;
-using Stonewatch.Battle;
 using Stonewatch.Battle_UI;
 using Stonewatch.Data;
 using Stonewatch.Platform;

@@ -1,5 +1,4 @@
 using Stonewatch.Battle;
-using Stonewatch.Data;
 using static Stonewatch.Tests.Battle.BattleGame;
 
 namespace Stonewatch.Tests.Battle.Lifecycle;

@@ -1,6 +1,4 @@
-using Stonewatch.Data;
 using Stonewatch.Platform.Ui;
-using Stonewatch.Tests.Hosting;
 using static Stonewatch.Tests.Battle.BattleGame;
 
 namespace Stonewatch.Tests.Battle.Lifecycle;

@@ -1,5 +1,4 @@
 using Stonewatch.Battle;
-using Stonewatch.Data;
 
 namespace Stonewatch.Tests.Battle.Shots;
 

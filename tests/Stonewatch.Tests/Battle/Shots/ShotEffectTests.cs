@@ -1,6 +1,4 @@
 using Stonewatch.Battle;
-using Stonewatch.Battle.Shots;
-using Stonewatch.Data;
 using Stonewatch.Platform.Physics;
 using Stonewatch.Tests.Flow;
 using Stonewatch.Tests.Hosting;

@@ -1,5 +1,4 @@
 using Stonewatch.Battle.Sim;
-using Stonewatch.Data;
 using static Stonewatch.Tests.Battle.BattleGame;
 
 namespace Stonewatch.Tests.Battle.Sim;

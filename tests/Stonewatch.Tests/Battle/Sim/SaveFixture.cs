@@ -1,4 +1,3 @@
-using Stonewatch.Data;
 using Stonewatch.Tests.Hosting;
 
 namespace Stonewatch.Tests.Battle.Sim;

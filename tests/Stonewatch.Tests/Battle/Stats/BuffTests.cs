@@ -1,4 +1,3 @@
-using Stonewatch.Battle;
 using Stonewatch.Data;
 using static Stonewatch.Tests.Battle.BattleGame;
 

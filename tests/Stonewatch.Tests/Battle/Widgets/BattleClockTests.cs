@@ -1,6 +1,5 @@
 using Stonewatch.Battle;
 using Stonewatch.Battle_UI;
-using Stonewatch.Data;
 
 namespace Stonewatch.Tests.Battle.Widgets;
 

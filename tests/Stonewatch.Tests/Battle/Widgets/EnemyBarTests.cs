@@ -1,7 +1,6 @@
 using System.Numerics;
 using Stonewatch.Battle;
 using Stonewatch.Battle_UI;
-using Stonewatch.Data;
 using Stonewatch.Platform.Cameras;
 
 namespace Stonewatch.Tests.Battle.Widgets;

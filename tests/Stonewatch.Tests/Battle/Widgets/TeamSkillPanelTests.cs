@@ -1,6 +1,5 @@
 using Stonewatch.Battle;
 using Stonewatch.Battle_UI;
-using Stonewatch.Data;
 using Stonewatch.Platform.Ui;
 
 namespace Stonewatch.Tests.Battle.Widgets;

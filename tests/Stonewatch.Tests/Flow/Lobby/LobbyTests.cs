@@ -1,11 +1,9 @@
 using System.Numerics;
 using Stonewatch.Battle_UI;
-using Stonewatch.Data;
 using Stonewatch.Flow;
 using Stonewatch.Platform;
 using Stonewatch.Player;
 using Stonewatch.Services;
-using Stonewatch.Tests.Flow;
 using Stonewatch.Tests.Hosting;
 
 namespace Stonewatch.Tests.Flow.Lobby;

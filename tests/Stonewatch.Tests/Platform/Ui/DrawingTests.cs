@@ -1,5 +1,4 @@
 using System.Numerics;
-using Stonewatch.Platform;
 using Stonewatch.Platform.Render;
 using Stonewatch.Platform.Ui;
 
