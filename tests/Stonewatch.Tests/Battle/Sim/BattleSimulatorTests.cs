@@ -1,4 +1,9 @@
+using Stonewatch.Battle;
 using Stonewatch.Battle.Sim;
+using Stonewatch.Battle_UI;
+using Stonewatch.Platform;
+using Stonewatch.Platform.Devices;
+using Stonewatch.Services;
 using static Stonewatch.Tests.Battle.BattleGame;
 
 namespace Stonewatch.Tests.Battle.Sim;
@@ -16,6 +21,17 @@ public sealed class BattleSimulatorTests
 
         Assert.Equal(once.ToJson(), twice.ToJson());
         Assert.NotEqual(once.Events, other.Events);
+    }
+
+    [Theory]
+    [InlineData("1001", 3, 5)]    // a stage run of three waves
+    [InlineData("10001", 1, 6)]   // a boss stage: the boss bar follows the boss
+    [InlineData("30001", 1, 7)]   // a dungeon: its enemies, then its boss
+    public void The_battle_screen_with_its_hud_fights_the_same_battle_as_the_simulator_without_one(string stage, int waves, int seed)
+    {
+        var alone = BattleSimulator.Run(first_stage with { Stage = stage, Waves = waves, Seed = seed });
+
+        Assert.Equal(alone.Events, FightOnTheBattleScreen(int.Parse(stage, System.Globalization.CultureInfo.InvariantCulture), waves, seed));
     }
 
     [Fact]
@@ -123,5 +139,60 @@ public sealed class BattleSimulatorTests
         var result = new SimulationResult("bossrush", 7, true, false, 3, 1200, 61.5f, 10, 9, 0, 1, "00ff", "");
 
         Assert.Equal("""{"stage":"bossrush","seed":7,"won":true,"kills":3,"wallHP":1200,"seconds":61.5,"money":10,"jem":9,"book":0,"hammer":1,"events":"00ff","timeout":false}""", result.ToJson());
+    }
+
+    // the battle as the game shows it: the shared screen, the battle screen with its HUD and widgets listening,
+    // booted on the simulator's clock and fought the same frames after the heroes take the wall
+    private static string FightOnTheBattleScreen(int stage, int waves, int seed)
+    {
+        using var folder = new TempFolder();
+        var caller = Runtime.HasCurrent ? Runtime.Current : null;
+        try
+        {
+            using var runtime = GameBoot.Start(new GameOptions
+            {
+                Seed = seed,
+                DataDir = folder.Path,
+                Language = "en",
+                Clock = new FixedClock(new DateTime(2026, 1, 5, 9, 0, 0)),
+                StartScreen = CommonScreen.Name,
+                StrictErrors = true,
+            });
+            runtime.Ui.Attended = false;
+            DataManager.LoadSettingOrSystem("en");
+            DataManager.SetNewGame();
+            runtime.Screens.Load(BattleScreen.Name, additive: true);
+            Frames(runtime, 120);
+            var battle = Battle_Manager.instance;
+            bool ended = false;
+            battle.BattleEnded += _ => ended = true;
+            if (stage == FirstDungeon)
+            {
+                battle.StartBattleDungeon(stage);
+            }
+            else
+            {
+                battle.StartBattle(stage, waves);
+            }
+            for (int frame = 0; !ended && frame < 60 * 600; frame++)
+            {
+                Frames(runtime, 1);
+            }
+            Assert.True(ended, "the battle on the screen was still undecided after ten minutes");
+            return battle.Log.Hash;
+        }
+        finally
+        {
+            caller?.MakeCurrent();
+        }
+    }
+
+    private static void Frames(Runtime runtime, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            runtime.Loop.Tick(BattleSimulator.FrameSeconds);
+            runtime.Input.EndFrame();
+        }
     }
 }
