@@ -123,7 +123,7 @@ internal sealed class ResultButtons
         }
         var player = DataManager.playerData;
         var type = Stat.stageType;
-        if (StageData.IsDungeon(type) && InventoryFull(player))
+        if (StageData.IsDungeon(type) && player.IsInventoryFull())
         {
             return Refuse(Texts.Message(ResultText.InventoryFull));
         }
@@ -167,10 +167,6 @@ internal sealed class ResultButtons
         }
         Screens.LoadAsync(DamageRankScreen.Name, additive: true);
     }
-
-    private static bool InventoryFull(PlayerData player) =>
-        player.GetInventoryItemCount() >= DataManager.instance.systemConst.GetConst("MaxItemCount")
-        || player.useHaveItemIndexList.Count >= PlayerData.ItemSlotCount;
 
     private static bool Refuse(string message)
     {

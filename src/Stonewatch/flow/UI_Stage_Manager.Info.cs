@@ -87,15 +87,8 @@ public sealed partial class UI_Stage_Manager
 
     public void InitRepeatCount() => label_RepeatCount.Text = Texts.Format("{0}[888888]/{1}[-]", repeatCount, maxRepeatCount);
 
-    /// <summary>"DefaultRepeatCount" raised by the wave training (the eighth) for each of its levels.</summary>
-    public static int MaxRepeatCount()
-    {
-        var data = DataManager.instance;
-        int[] levels = DataManager.playerData.traningCounts;
-        int trained = levels.Length > 7 ? levels[7] : 0;
-        long max = data.systemConst.GetConst("DefaultRepeatCount") + (long)trained * data.TraningData_Manager.GetTraningData(8).value;
-        return (int)Math.Clamp(max, 1L, int.MaxValue);
-    }
+    /// <summary>The most waves the player's training allows.</summary>
+    public static int MaxRepeatCount() => TrainingEffects.MaxWaves(DataManager.playerData);
 
     private void FindInfoWidgets()
     {

@@ -20,8 +20,7 @@ public sealed partial class UI_Stage_Manager
         var player = DataManager.playerData;
         var type = selectStageType;
         bool dungeon = StageData.IsDungeon(type);
-        // the inventory takes no more once it reaches the limit; a save from before the limit shrank may hold more
-        if (dungeon && player.GetInventoryItemCount() >= DataManager.instance.systemConst.GetConst("MaxItemCount"))
+        if (dungeon && player.IsInventoryFull())
         {
             Refuse(Texts.Message(StageText.InventoryFull));
             return;
@@ -87,8 +86,7 @@ public sealed partial class UI_Stage_Manager
             Refuse(Texts.Message(StageText.NotEnoughGems));
             return;
         }
-        DungeonEntries.Purchases(player, type)++;
-        DungeonEntries.Bought(player, type) = DataManager.instance.systemConst.GetConst("DungeonCount");
+        DungeonEntries.Buy(player, type);
         DataManager.Save();
         InitStageInfo(selectDungeonStageListIndex);
     }

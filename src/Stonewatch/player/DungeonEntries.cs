@@ -24,6 +24,13 @@ public static class DungeonEntries
     public static ref int Purchases(PlayerData player, StageData.StageType type) =>
         ref Of(type, ref player.dungeonWeaponCharaceCount, ref player.dungeonHelmetCharaceCount, ref player.dungeonArmorCharaceCount);
 
+    /// <summary>A purchase of entries, once its price is paid: today's purchases go up and the bought entries become "DungeonCount".</summary>
+    public static void Buy(PlayerData player, StageData.StageType type)
+    {
+        Purchases(player, type)++;
+        Bought(player, type) = GameTables.instance.systemConst.GetConst("DungeonCount");
+    }
+
     /// <summary>
     /// Gems the next purchase costs, or −1 when none is offered: "DungeonChargePrice_" followed by today's purchases,
     /// the fifth and later purchases all at the price of the last key.

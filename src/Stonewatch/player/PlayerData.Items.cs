@@ -57,6 +57,13 @@ public sealed partial class PlayerData
     }
 
     /// <summary>
+    /// True when no item can be taken in: the unworn items reached "MaxItemCount" (a save from before the limit shrank
+    /// may hold more), or every slot is taken, worn items included.
+    /// </summary>
+    public bool IsInventoryFull() =>
+        GetInventoryItemCount() >= GameTables.instance.systemConst.GetConst("MaxItemCount") || useHaveItemIndexList.Count >= ItemSlotCount;
+
+    /// <summary>
     /// Stores a new item (new, not worn) in the lowest free slot and returns the slot. Its key is the creation
     /// time, made unique among owned items even when the clock repeats or goes back.
     /// </summary>

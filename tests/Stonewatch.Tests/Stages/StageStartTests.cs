@@ -89,6 +89,8 @@ public sealed class StageStartTests
         { StageData.StageType.Dungeon_Helmet, static p => Fill(p, 60), "Your inventory is full" },
         // a save holding more unequipped items than the limit is full too
         { StageData.StageType.Dungeon_Weapon, static p => Fill(p, 61), "Your inventory is full" },
+        // every slot taken, mostly by worn items: a won item would have nowhere to go
+        { StageData.StageType.Dungeon_Weapon, static p => FillWorn(p, PlayerData.ItemSlotCount, unworn: 10), "Your inventory is full" },
     };
 
     [Theory, MemberData(nameof(Refusals))]
@@ -132,6 +134,15 @@ public sealed class StageStartTests
         Assert.False(game.IsLoaded(UI_Stage_Manager.ScreenName));
         Assert.True(game.IsLoaded(LobbyScreen.Name));
         Assert.Equal(BattleState.Ready, Battle_Manager.instance.battleState);
+    }
+
+    private static void FillWorn(PlayerData player, int items, int unworn)
+    {
+        Fill(player, items);
+        for (int slot = unworn; slot < items; slot++)
+        {
+            player.haveItemList[slot]!.isEquip = true;
+        }
     }
 
     private static void Fill(PlayerData player, int items)

@@ -1,4 +1,4 @@
-namespace Stonewatch.Meta;
+namespace Stonewatch.Player;
 
 /// <summary>Adds to a currency amount: a gain stops at <see cref="long.MaxValue"/>, a spend that would leave it below zero is refused.</summary>
 public static class GoodsMath

@@ -1,6 +1,6 @@
-using Stonewatch.Meta;
+using Stonewatch.Player;
 
-namespace Stonewatch.Tests.Meta;
+namespace Stonewatch.Tests.Player;
 
 public sealed class GoodsMathTests
 {
