@@ -5,13 +5,14 @@ using Stonewatch.Battle.Sim;
 namespace Stonewatch.Bench;
 
 /// <summary>
-/// A whole three-wave battle of stage 1001 as the simulator fights it: a headless game booted, two seconds in the lobby,
-/// then about 60 simulated seconds of battle to the win. The goal is 2000 simulated seconds per real second (the
-/// battle's <see cref="SimulationResult.Seconds"/> over the mean); <see cref="FightAlone"/> leaves out the boot and the
-/// lobby. Each round is one fresh battle, so the warm-up runs forty of them before measuring: the first few dozen
-/// battles of a process run code the JIT is still optimising (a first battle takes about 100 ms). On this machine
-/// (15 cores): 22 to 25 ms and 1.5 MB a battle, 2400 to 2700 simulated seconds per real second; the fight alone 12 to
-/// 17 ms, 3400 to 4900 (the higher times with other work on the machine).
+/// A whole three-wave battle of stage 1001 as the simulator fights it: the battle's objects alone in a runtime of
+/// their own (no screen, HUD or canvas), two seconds for the heroes to take the wall, then about 60 simulated seconds
+/// of battle to the win. The goal is 2000 simulated seconds per real second (the battle's
+/// <see cref="SimulationResult.Seconds"/> over the mean); <see cref="FightAlone"/> leaves out the boot and boots the
+/// battle screen with its HUD, as the player sees it. Each round is one fresh battle, so the warm-up runs forty of them
+/// before measuring: the first few dozen battles of a process run code the JIT is still optimising. On this machine
+/// (15 cores, shared with other work, so figures wander by half): 14 to 21 ms and 0.82 MB a battle, 2900 to 4400
+/// simulated seconds per real second; it was 28 to 33 ms and 1.56 MB while the simulator booted the battle screen.
 /// </summary>
 [MemoryDiagnoser]
 [InvocationCount(1)]   // each fight needs a fresh game
