@@ -14,6 +14,7 @@ internal sealed record HostOptions
           --seed N           seed of the game's randomness (default: from the clock)
           --screen NAME      open one registered screen directly
           --drive FILE       run a script of steps in the window at a fixed 60 frames a second, then quit
+          --tables DIR       play the tables of DIR instead of the shipped ones, checked first (default: $STONEWATCH_TABLES)
           --help             show this text
           validate-tables    check the tables of DIR (default: the shipped Datas folder) without opening a window
           simulate           fight battles headless and print one JSON line per run (simulate --help lists its options)
@@ -29,7 +30,7 @@ internal sealed record HostOptions
     /// <summary>Check a folder of tables instead of playing.</summary>
     public bool ValidateTables { get; init; }
 
-    /// <summary>The folder <see cref="ValidateTables"/> checks; null for the shipped tables.</summary>
+    /// <summary>The folder <see cref="ValidateTables"/> checks, or the one <c>--tables</c> plays; null for the shipped tables (a game then asks <see cref="TablesVariable"/>).</summary>
     public string? TablesDir { get; init; }
 
     /// <summary>The arguments after <c>simulate</c>: fight battles headless instead of playing.</summary>
@@ -37,6 +38,9 @@ internal sealed record HostOptions
 
     /// <summary>Why the command line was refused, or null.</summary>
     public string? Error { get; init; }
+
+    /// <summary>The environment variable naming a folder of tables to play when <c>--tables</c> does not.</summary>
+    public const string TablesVariable = "STONEWATCH_TABLES";
 
     public static HostOptions Parse(IReadOnlyList<string> args)
     {
@@ -62,7 +66,7 @@ internal sealed record HostOptions
                 options = options with { Help = true };
                 continue;
             }
-            if (option is not ("--data-dir" or "--lang" or "--seed" or "--screen" or "--drive"))
+            if (option is not ("--data-dir" or "--lang" or "--seed" or "--screen" or "--drive" or "--tables"))
             {
                 return Refuse($"unknown option \"{option}\"");
             }
@@ -88,6 +92,9 @@ internal sealed record HostOptions
                     return Refuse($"--seed takes a whole number, not \"{value}\"");
                 case "--screen":
                     options = options with { Screen = value };
+                    break;
+                case "--tables":
+                    options = options with { TablesDir = value };
                     break;
                 default:
                     options = options with { DriveFile = value };

@@ -28,9 +28,16 @@ internal static class Program
         {
             return ValidateTablesCommand.Run(options.TablesDir ?? DataManager.ShippedFolder, Console.Out, Console.Error);
         }
+        string? variableTables = Environment.GetEnvironmentVariable(HostOptions.TablesVariable) is { Length: > 0 } named ? named : null;
         if (options.SimulateArgs is { } simulate)
         {
-            return SimulateCommand.Run(simulate, Console.Out, Console.Error);
+            return SimulateCommand.Run(simulate, variableTables, Console.Out, Console.Error);
+        }
+        options = options with { TablesDir = options.TablesDir ?? variableTables };
+        if (options.TablesDir is { } tables && !Directory.Exists(tables))
+        {
+            Console.Error.WriteLine($"stonewatch: no table folder at {tables}");
+            return exit_usage;
         }
         ScriptDriver? driver = null;
         if (options.DriveFile is { } file)
@@ -76,6 +83,7 @@ internal static class Program
             DataDir = options.DataDir,
             Language = options.Language,
             StartScreen = options.Screen,
+            TablesDir = options.TablesDir,
             TextMetrics = window.TextMetrics,
             Audio = window.Audio,
         });

@@ -1,17 +1,18 @@
 using System.Globalization;
 using Stonewatch.Battle.Sim;
+using Stonewatch.Data;
 
 namespace Stonewatch.Desktop;
 
 /// <summary>
-/// <c>simulate --stage KEY --waves N --seed S [--runs R] [--save FILE] [--no-heroes] [--speed2] [--log FILE]</c>:
+/// <c>simulate --stage KEY --waves N --seed S [--runs R] [--save FILE] [--no-heroes] [--speed2] [--log FILE] [--tables DIR]</c>:
 /// headless battles, one JSON line per run on stdout (run r fights with seed S + r). Exit 0 when every run was
-/// decided, 1 when one timed out or the game failed, 2 for a bad command line.
+/// decided, 1 when one timed out, the game failed or the tables fail their check, 2 for a bad command line.
 /// </summary>
 internal static class SimulateCommand
 {
     public const string Usage = """
-        usage: Stonewatch.Desktop simulate --stage KEY|bossrush --waves N --seed S [--runs R] [--save FILE] [--no-heroes] [--speed2] [--log FILE]
+        usage: Stonewatch.Desktop simulate --stage KEY|bossrush --waves N --seed S [--runs R] [--save FILE] [--no-heroes] [--speed2] [--log FILE] [--tables DIR]
           --stage KEY    a stage key of the stage table (boss stages fight one wave, dungeons their own), or bossrush
           --waves N      waves of an ordinary stage (1 or more)
           --seed S       seed of the first run; run r uses S + r
@@ -20,13 +21,15 @@ internal static class SimulateCommand
           --no-heroes    leave the wall empty
           --speed2       turn the speed-up on
           --log FILE     write every run's event log to FILE
+          --tables DIR   fight on the tables of DIR, checked first (default: $STONEWATCH_TABLES, else the shipped ones)
         """;
 
     private const int exit_ok = 0;
     private const int exit_failed = 1;
     private const int exit_usage = 2;
 
-    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
+    /// <param name="variableTables">The folder the environment names, used when the command line names none.</param>
+    public static int Run(IReadOnlyList<string> args, string? variableTables, TextWriter output, TextWriter errors)
     {
         if (args.Contains("--help"))
         {
@@ -40,17 +43,32 @@ internal static class SimulateCommand
             errors.WriteLine(Usage);
             return exit_usage;
         }
-        if (BattleSimulator.CheckStage(options.Setup.Stage) is { } badStage)
+        string? folder = options.TablesDir ?? variableTables;
+        if (folder is not null && !Directory.Exists(folder))
         {
-            errors.WriteLine($"stonewatch simulate: {badStage}");
+            errors.WriteLine($"stonewatch simulate: no table folder at {folder}");
             return exit_usage;
         }
-        if (options.Setup.SaveFile is { } save && !File.Exists(save))
+        var tables = GameTables.Open(folder);
+        if (tables.Tables is not { } registry)
         {
-            errors.WriteLine($"stonewatch simulate: no save file at {save}");
-            return exit_usage;
+            errors.WriteLine($"stonewatch simulate: {new TableCheckException(tables).Message}");
+            return exit_failed;
         }
-        return Fight(options, output, errors);
+        using (GameTables.Use(registry))
+        {
+            if (BattleSimulator.CheckStage(options.Setup.Stage) is { } badStage)
+            {
+                errors.WriteLine($"stonewatch simulate: {badStage}");
+                return exit_usage;
+            }
+            if (options.Setup.SaveFile is { } save && !File.Exists(save))
+            {
+                errors.WriteLine($"stonewatch simulate: no save file at {save}");
+                return exit_usage;
+            }
+            return Fight(options, output, errors);
+        }
     }
 
     private static int Fight(SimulateOptions options, TextWriter output, TextWriter errors)
@@ -97,7 +115,7 @@ internal static class SimulateCommand
     /// <summary>The options of a simulate command line, or why they make no sense.</summary>
     internal static (SimulateOptions? Options, string? Problem) Parse(IReadOnlyList<string> args)
     {
-        string? stage = null, save = null, logFile = null;
+        string? stage = null, save = null, logFile = null, tables = null;
         int? waves = null, seed = null;
         int runs = 1;
         bool noHeroes = false, speed2 = false;
@@ -112,7 +130,7 @@ internal static class SimulateCommand
                 case "--speed2":
                     speed2 = true;
                     continue;
-                case "--stage" or "--waves" or "--seed" or "--runs" or "--save" or "--log":
+                case "--stage" or "--waves" or "--seed" or "--runs" or "--save" or "--log" or "--tables":
                     break;
                 default:
                     return (null, $"unknown option \"{option}\"");
@@ -132,6 +150,9 @@ internal static class SimulateCommand
                     break;
                 case "--log":
                     logFile = value;
+                    break;
+                case "--tables":
+                    tables = value;
                     break;
                 default:
                     if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int number))
@@ -171,6 +192,6 @@ internal static class SimulateCommand
             Speed2 = speed2,
             KeepLog = logFile is not null,
         };
-        return (new SimulateOptions(setup, runs, logFile), null);
+        return (new SimulateOptions(setup, runs, logFile, tables), null);
     }
 }

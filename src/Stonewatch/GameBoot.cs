@@ -1,3 +1,5 @@
+using Stonewatch.Data;
+using Stonewatch.Flow;
 using Stonewatch.Platform;
 using Stonewatch.Platform.Render;
 
@@ -6,7 +8,10 @@ namespace Stonewatch;
 /// <summary>Builds a running game the same way for the window, the tests and the benchmarks.</summary>
 public static class GameBoot
 {
-    /// <summary>Creates the runtime, applies the options, registers every screen and opens the first one.</summary>
+    /// <summary>
+    /// Creates the runtime, applies the options, registers every screen, checks the tables and opens the first screen;
+    /// tables that fail the check open the table error screen instead, and the log says why, once.
+    /// </summary>
     public static Runtime Start(GameOptions options)
     {
         var runtime = new Runtime(options.Seed) { StrictErrors = options.StrictErrors };
@@ -36,7 +41,18 @@ public static class GameBoot
             runtime.Device.StorePageUrl = options.StorePageUrl ?? PublisherSettings.Load(runtime.Resources.ContentRoot, runtime.Log).StorePageUrl;
             runtime.Atlas = LoadAtlas(runtime);
             GameScreens.RegisterAll(runtime);
-            runtime.Screens.Load(options.StartScreen ?? GameScreens.First);
+            // decided here, before any screen reads a table, so the whole game plays one set
+            var tables = GameTables.Open(options.TablesDir);
+            GameTables.Play(tables);
+            if (tables.IsPlayable)
+            {
+                runtime.Screens.Load(options.StartScreen ?? GameScreens.First);
+            }
+            else
+            {
+                runtime.Log.Error(new TableCheckException(tables).Message);
+                runtime.Screens.Load(TableErrorScreen.Name);
+            }
             return runtime;
         }
         catch

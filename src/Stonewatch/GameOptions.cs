@@ -34,6 +34,9 @@ public sealed record GameOptions
     /// <summary>Address of the store listing page; null reads it from the shipped publisher settings.</summary>
     public string? StorePageUrl { get; init; }
 
+    /// <summary>Folder of the tables to play, checked before the first screen; null plays the shipped ones.</summary>
+    public string? TablesDir { get; init; }
+
     /// <summary>Folder holding the shipped content (Datas/, assets/); null is the program's own folder.</summary>
     public string? ContentRoot { get; init; }
 }

@@ -24,5 +24,6 @@ public static class GameScreens
         runtime.Screens.Register(DamageRankScreen.Name, DamageRankScreen.Build);
         runtime.Screens.Register(CommonScreen.Name, CommonScreen.Build);
         runtime.Screens.Register(SandboxScreen.Name, SandboxScreen.Build);
+        runtime.Screens.Register(TableErrorScreen.Name, TableErrorScreen.Build);
     }
 }

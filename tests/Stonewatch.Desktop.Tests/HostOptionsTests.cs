@@ -5,10 +5,10 @@ public sealed class HostOptionsTests
     [Fact]
     public void Every_option_is_read()
     {
-        var options = HostOptions.Parse(["--data-dir", "/tmp/saves", "--lang", "ko", "--seed", "-12", "--screen", "Sandbox", "--drive", "a.drive"]);
+        var options = HostOptions.Parse(["--data-dir", "/tmp/saves", "--lang", "ko", "--seed", "-12", "--screen", "Sandbox", "--drive", "a.drive", "--tables", "/tmp/tables"]);
 
         Assert.Null(options.Error);
-        Assert.Equal(("/tmp/saves", "ko", -12, "Sandbox", "a.drive"), (options.DataDir, options.Language, options.Seed, options.Screen, options.DriveFile));
+        Assert.Equal(("/tmp/saves", "ko", -12, "Sandbox", "a.drive", "/tmp/tables"), (options.DataDir, options.Language, options.Seed, options.Screen, options.DriveFile, options.TablesDir));
     }
 
     // command line -> folder checked (null: the shipped tables)

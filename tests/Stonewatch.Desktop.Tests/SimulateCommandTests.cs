@@ -5,12 +5,44 @@ namespace Stonewatch.Desktop.Tests;
 /// <summary>The simulate verb fights without a window: these run with no display at all.</summary>
 public sealed class SimulateCommandTests
 {
-    private static (int Exit, string Output, string Errors) Simulate(params string[] args)
+    private static (int Exit, string Output, string Errors) Simulate(params string[] args) => SimulateWith(null, args);
+
+    private static (int Exit, string Output, string Errors) SimulateWith(string? variableTables, params string[] args)
     {
         var output = new StringWriter();
         var errors = new StringWriter();
-        int exit = SimulateCommand.Run(args, output, errors);
+        int exit = SimulateCommand.Run(args, variableTables, output, errors);
         return (exit, output.ToString(), errors.ToString());
+    }
+
+    /// <summary>A copy of the shipped tables with one constant set to <paramref name="value"/>.</summary>
+    private static void CopyTablesWith(string folder, string constant, string value)
+    {
+        foreach (var file in Directory.GetFiles(DataManager.ShippedFolder))
+        {
+            File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
+        }
+        string constants = Path.Combine(folder, "system_Const_CSV.csv");
+        File.WriteAllLines(constants, File.ReadAllLines(constants).Select(line => line.StartsWith(constant + ",", StringComparison.Ordinal) ? $"{constant},{value}" : line));
+    }
+
+    [Fact]
+    public void A_changed_copy_of_the_tables_is_fought_on_and_the_option_wins_over_the_variable()
+    {
+        using var changed = new TempFolder();
+        using var broken = new TempFolder();
+        CopyTablesWith(changed.Path, "DefaultWallHP", "7777");
+        CopyTablesWith(broken.Path, "DefaultWallHP", "0");
+        string[] battle = ["--stage", "1001", "--waves", "1", "--seed", "3"];
+
+        var fought = SimulateWith(broken.Path, [.. battle, "--tables", changed.Path]);
+        var refused = SimulateWith(broken.Path, battle);
+
+        Assert.Equal(0, fought.Exit);
+        Assert.Contains("\"wallHP\":7777", fought.Output);
+        Assert.Equal(1, refused.Exit);
+        Assert.Equal("", refused.Output);
+        Assert.Contains("Table \"system_Const\" line 22, column \"Value\", cell \"0\": \"DefaultWallHP\" must be at least 1", refused.Errors);
     }
 
     [Fact]
@@ -59,6 +91,7 @@ public sealed class SimulateCommandTests
     [InlineData("--stage", "1001", "--waves", "1", "--seed", "1", "--fast")]         // an option nobody knows
     [InlineData("--stage", "99", "--waves", "1", "--seed", "1")]                     // a stage the table lacks
     [InlineData("--stage", "1001", "--waves", "1", "--seed", "1", "--save", "/nonexistent/save")]  // a save that is not there
+    [InlineData("--stage", "1001", "--waves", "1", "--seed", "1", "--tables", "/nonexistent/tables")]  // a table folder that is not there
     public void A_bad_option_or_stage_is_an_error_on_stderr_with_nothing_on_stdout(params string[] args)
     {
         var run = Simulate(args);

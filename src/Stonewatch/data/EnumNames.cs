@@ -1,34 +1,31 @@
-using Stonewatch.Platform;
-
 namespace Stonewatch.Data;
 
 /// <summary>
 /// Reads an enumeration cell by the exact, case-sensitive member name; digits, spaces and other spellings are not
-/// names (unlike <c>Enum.TryParse</c>). A bad cell does not stop the load: it is logged and gets the fallback.
+/// names (unlike <c>Enum.TryParse</c>). A cell that names no member stops the load: read as some default, a typo
+/// would play as another kind of stage, skill or training without anyone noticing.
 /// </summary>
 internal sealed class EnumNames<TEnum>
     where TEnum : struct, Enum
 {
     private readonly Dictionary<string, TEnum> byName = new(StringComparer.Ordinal);
-    private readonly TEnum fallback;
+    private readonly string listed;
 
-    public EnumNames(TEnum fallback)
+    /// <param name="excluded">Members no row may name (a kind the game makes itself, or one screens use for "every").</param>
+    public EnumNames(params TEnum[] excluded)
     {
-        this.fallback = fallback;
         foreach (var value in Enum.GetValues<TEnum>())
         {
-            byName.Add(value.ToString(), value);
+            if (Array.IndexOf(excluded, value) < 0)
+            {
+                byName.Add(value.ToString(), value);
+            }
         }
+        listed = string.Join(", ", byName.Keys);
     }
 
-    public TEnum Read(CsvRow row, string column, int key)
-    {
-        string cell = row.Text(column);
-        if (byName.TryGetValue(cell, out var value))
-        {
-            return value;
-        }
-        Log.Error($"Table \"{row.TableName}\" line {row.Line}, INDEX {key}, column \"{column}\": unknown {typeof(TEnum).Name} \"{cell}\"; {fallback} is used.");
-        return fallback;
-    }
+    public TEnum Read(CsvRow row, string column) =>
+        byName.TryGetValue(row.Text(column), out var value)
+            ? value
+            : throw row.Fail(column, row.Text(column), $"not one of the {typeof(TEnum).Name} names ({listed}).");
 }

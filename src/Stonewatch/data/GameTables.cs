@@ -1,10 +1,12 @@
+using Stonewatch.Data.Validation;
 using Stonewatch.Platform;
 
 namespace Stonewatch.Data;
 
 /// <summary>
 /// The game's tables, loaded together in a fixed order. The managers are read-only once loaded, so the shipped set
-/// (<see cref="instance"/>) is loaded once and shared by every game in the process; tests and the table validator
+/// (<see cref="instance"/>) is checked and loaded once and shared by every game in the process; a game started on
+/// another folder (<see cref="Play"/>) reads that one instead, checked the same way; tests and the table validator
 /// build their own set from whatever source <see cref="Util"/> reads on their thread, and a game test can make one
 /// the <see cref="instance"/> of its thread with <see cref="Use"/>. The tables know no player: the language their
 /// texts are fetched in is a setting held by whoever joins it with <see cref="FollowGameLanguage"/>.
@@ -13,7 +15,7 @@ public sealed class GameTables
 {
     [ThreadStatic] private static GameTables? substitute;
 
-    private static readonly Lazy<GameTables> shipped = new(LoadShipped, LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lazy<TableSet> shipped = new(static () => Read(ShippedFolder), LazyThreadSafetyMode.ExecutionAndPublication);
 
     // one object, so a thread sees both halves of the join or neither
     private static LanguageSetting? gameLanguage;
@@ -40,8 +42,18 @@ public sealed class GameTables
         ItemData_Manager = new ItemData_Manager();
     }
 
-    /// <summary>The registry of this thread's game: the shipped tables, loaded on first use from <see cref="ShippedFolder"/>, unless <see cref="Use"/> set another.</summary>
-    public static GameTables instance => substitute ?? shipped.Value;
+    /// <summary>
+    /// The registry of this thread's game: the set <see cref="Use"/> set, else the one its game plays (<see cref="Play"/>),
+    /// else the shipped tables, checked and loaded on first use from <see cref="ShippedFolder"/>.
+    /// </summary>
+    /// <exception cref="TableCheckException">The tables to use did not pass the check.</exception>
+    public static GameTables instance => substitute ?? Played?.Tables ?? Shipped.Tables ?? throw new TableCheckException(Shipped);
+
+    /// <summary>The shipped tables and their check, read once per process.</summary>
+    public static TableSet Shipped => shipped.Value;
+
+    /// <summary>The set the current runtime's game plays, when its start-up chose one.</summary>
+    public static TableSet? Played => Runtime.HasCurrent ? Runtime.Current.Locals.Get<PlayedSet>().Set : null;
 
     /// <summary>The "Datas" folder next to the program.</summary>
     public static string ShippedFolder => Path.Combine(AppContext.BaseDirectory, "Datas");
@@ -83,11 +95,26 @@ public sealed class GameTables
     public static void FollowGameLanguage(Func<int> read, Action<int> write) =>
         Volatile.Write(ref gameLanguage, new LanguageSetting(read, write));
 
-    private static GameTables LoadShipped()
+    /// <summary>The tables of <paramref name="folder"/>, null for the shipped ones: checked as <c>validate-tables</c> checks them, and loaded when they pass.</summary>
+    public static TableSet Open(string? folder) => folder is null ? Shipped : Read(folder);
+
+    /// <summary>Makes <paramref name="set"/> the tables of the current runtime's game, for as long as that runtime runs; its start-up decides, before any table is read.</summary>
+    public static void Play(TableSet set) => Runtime.Current.Locals.Get<PlayedSet>().Set = set;
+
+    // in a runtime of its own, so what the loaders log as they read stays out of a game's log: the problems say it
+    private static TableSet Read(string folder)
     {
-        // the loaders log as they read; touched first outside a game (a tool, a benchmark), they log to a runtime of their own
-        using var ownRuntime = Runtime.HasCurrent ? null : new Runtime();
-        return LoadFrom(ShippedFolder);
+        var caller = Runtime.HasCurrent ? Runtime.Current : null;
+        try
+        {
+            using var own = new Runtime();
+            var problems = TableValidator.Check(folder);
+            return new TableSet(folder, problems.Count == 0 ? LoadFrom(folder) : null, problems);
+        }
+        finally
+        {
+            caller?.MakeCurrent();
+        }
     }
 
     /// <summary>Makes <paramref name="data"/> the <see cref="instance"/> on this thread until disposed; for tests of game code on fixture tables.</summary>
@@ -119,6 +146,11 @@ public sealed class GameTables
         {
             ownLanguage = value;
         }
+    }
+
+    private sealed class PlayedSet
+    {
+        public TableSet? Set;
     }
 
     private sealed record LanguageSetting(Func<int> Read, Action<int> Write);

@@ -15,6 +15,9 @@ public sealed class ItemData_Manager
 
     private static readonly string[] stat_columns = ["STAT_1", "STAT_2", "STAT_3"];
 
+    // "all" is the screens' filter for every type; an item is one of the three it can be worn as
+    private static readonly EnumNames<ItemData.ItemType> item_types = new(ItemData.ItemType.all);
+
     private readonly RowStore<ItemData> items = new(item_table);
     private readonly List<ItemGradeData> grades = [];
     private readonly List<ItemLevelData> levels = [];
@@ -101,36 +104,25 @@ public sealed class ItemData_Manager
         {
             var row = table[i];
             int index = row.Int("INDEX");
+            var type = item_types.Read(row, "ITEMTYPE");
             var item = new ItemData
             {
                 index = index,
-                itemType = ItemTypeOf(index, row.Text("ITEMTYPE")),
+                itemType = type,
                 iconName = row.Text("ICONNAME"),
                 statNameList = StatNames(row, index),
             };
             items.Add(row, index, item);
+            ListOf(type).Add(index);
         }
     }
 
-    private ItemData.ItemType ItemTypeOf(int index, string cell)
+    private List<int> ListOf(ItemData.ItemType type) => type switch
     {
-        switch (cell)
-        {
-            case "weapon":
-                weapons.Add(index);
-                return ItemData.ItemType.weapon;
-            case "helmet":
-                helmets.Add(index);
-                return ItemData.ItemType.helmet;
-            case "armor":
-                armors.Add(index);
-                return ItemData.ItemType.armor;
-            default:
-                // a weapon in name only: it joins no list, so no dungeon drops it
-                Log.Warning($"잘못된 아이템 타입. index : {index}  ItemType : {cell}");
-                return ItemData.ItemType.weapon;
-        }
-    }
+        ItemData.ItemType.weapon => weapons,
+        ItemData.ItemType.helmet => helmets,
+        _ => armors,
+    };
 
     private string[] StatNames(CsvRow row, int index)
     {

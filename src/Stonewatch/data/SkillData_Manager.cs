@@ -1,6 +1,6 @@
 namespace Stonewatch.Data;
 
-/// <summary>The skill table ("Skill"), read whole when constructed. A bad type, effect or target name is logged and replaced, not fatal.</summary>
+/// <summary>The skill table ("Skill"), read whole when constructed.</summary>
 public sealed class SkillData_Manager
 {
     private const string table_name = "Skill";
@@ -11,9 +11,9 @@ public sealed class SkillData_Manager
         "TARGET", "ACTIVERATE", "TIME", "VALUE", "ADD_DAMAGE", "ADD_DAMAGE_RATE", "SHOWDIC",
     ];
 
-    private static readonly EnumNames<SkillData.SkillType> skill_types = new(SkillData.SkillType.PASSIVE);
-    private static readonly EnumNames<SkillData.EffectType> effect_types = new(SkillData.EffectType.ADD_ATK);
-    private static readonly EnumNames<SkillData.Target> targets = new(SkillData.Target.ENEMY);
+    private static readonly EnumNames<SkillData.SkillType> skill_types = new();
+    private static readonly EnumNames<SkillData.EffectType> effect_types = new();
+    private static readonly EnumNames<SkillData.Target> targets = new();
 
     private readonly RowStore<SkillData> store =
         RowStore<SkillData>.Load(table_name, columns, Read, static row => row.index);
@@ -35,10 +35,10 @@ public sealed class SkillData_Manager
             name = row.Text("NAME"),
             desc = row.Text("DESC"),
             icon = row.Text("ICON"),
-            skillType = skill_types.Read(row, "SKILLTYPE", key),
-            effectType = effect_types.Read(row, "EFFECTTYPE", key),
+            skillType = skill_types.Read(row, "SKILLTYPE"),
+            effectType = effect_types.Read(row, "EFFECTTYPE"),
             isUseSkillBullet = row.Bool("USESKILLBULLET"),
-            target = targets.Read(row, "TARGET", key),
+            target = targets.Read(row, "TARGET"),
             activeRate = row.Int("ACTIVERATE"),
             time = row.Int("TIME"),
             value = row.Int("VALUE"),

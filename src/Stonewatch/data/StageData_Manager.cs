@@ -1,5 +1,3 @@
-using Stonewatch.Platform;
-
 namespace Stonewatch.Data;
 
 /// <summary>The stage table, read whole when created; rows stay in file order, which is the order stages are listed in.</summary>
@@ -18,6 +16,11 @@ public sealed class StageData_Manager
         "ITEMTYPE", "Item_Grade_0", "Item_Grade_1", "Item_Grade_2", "Item_Grade_3", "Item_Grade_4",
     ];
 
+    private static readonly EnumNames<StageData.Difficulty> difficulties = new();
+
+    // the boss rush is made by the game from the boss rows; no row is one
+    private static readonly EnumNames<StageData.StageType> stage_types = new(StageData.StageType.BossRush);
+
     private readonly RowStore<StageData> rows =
         RowStore<StageData>.Load(table_name, columns, static (row, _) => Read(row), static stage => stage.index);
 
@@ -34,8 +37,8 @@ public sealed class StageData_Manager
         return new StageData
         {
             index = index,
-            difficulty = DifficultyOf(row.Text("DIFFICULTY")),
-            stageType = StageTypeOf(index, row.Text("STAGE_TYPE")),
+            difficulty = difficulties.Read(row, "DIFFICULTY"),
+            stageType = stage_types.Read(row, "STAGE_TYPE"),
             stageNum = row.Int("STAGE_NUM"),
             spawnCount = row.Int("SPAWN_COUNT"),
             spawnDelay = Hundredths(row, "SPAWN_DELAY"),
@@ -70,35 +73,4 @@ public sealed class StageData_Manager
 
     // single precision on purpose: the battle's timings were tuned with these exact floats
     private static float Hundredths(CsvRow row, string column) => (float)(row.Int(column) * 0.01f);
-
-    private static StageData.Difficulty DifficultyOf(string cell) => cell switch
-    {
-        "Hard" => StageData.Difficulty.Hard,
-        "VeryHard" => StageData.Difficulty.VeryHard,
-        "Hell" => StageData.Difficulty.Hell,
-        "Abyss" => StageData.Difficulty.Abyss,
-        "Ancient" => StageData.Difficulty.Ancient,
-        _ => StageData.Difficulty.Normal,
-    };
-
-    // no row is ever a boss rush, so that name is refused like any typo
-    private static StageData.StageType StageTypeOf(int index, string cell)
-    {
-        switch (cell)
-        {
-            case "Default":
-                return StageData.StageType.Default;
-            case "Boss":
-                return StageData.StageType.Boss;
-            case "Dungeon_Weapon":
-                return StageData.StageType.Dungeon_Weapon;
-            case "Dungeon_Helmet":
-                return StageData.StageType.Dungeon_Helmet;
-            case "Dungeon_Armor":
-                return StageData.StageType.Dungeon_Armor;
-            default:
-                Log.Warning($"잘못된 스테이지 타입. index : {index}  StageType : {cell}");
-                return StageData.StageType.Default;
-        }
-    }
 }

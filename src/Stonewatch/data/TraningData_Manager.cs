@@ -8,6 +8,9 @@ public sealed class TraningData_Manager
     private const string table_name = "Traning";
     private const string price_column = "PRICE_VALUE";
 
+    private static readonly EnumNames<TraningData.PriceType> price_types = new();
+    private static readonly EnumNames<TraningData.EffectType> effect_types = new();
+
     private readonly RowStore<TraningData> rows = RowStore<TraningData>.Load(table_name,
         ["INDEX", "NAME", "PRICE_TYPE", price_column, "PRICE_UP", "EFFECTTYPE", "VALUE", "MAXLV"], Read, static traning => traning.index);
 
@@ -38,34 +41,14 @@ public sealed class TraningData_Manager
     private static void Clamped(CsvRow row, string cell, long price) =>
         Log.Warning($"Table \"{table_name}\" line {row.Line}: {price_column} \"{cell}\" is not a usable price; it is read as {price}.");
 
-    private static TraningData.PriceType PriceTypeOf(string cell) => cell switch
-    {
-        "BOOK" => TraningData.PriceType.BOOK,
-        "JEM" => TraningData.PriceType.JEM,
-        _ => TraningData.PriceType.MONEY,
-    };
-
-    private static TraningData.EffectType EffectTypeOf(string cell) => cell switch
-    {
-        "ATKRATE" => TraningData.EffectType.ATKRATE,
-        "ATK_SPEED" => TraningData.EffectType.ATK_SPEED,
-        "CRIRATE" => TraningData.EffectType.CRIRATE,
-        "CRIDAMAGE" => TraningData.EffectType.CRIDAMAGE,
-        "SKILLRATE" => TraningData.EffectType.SKILLRATE,
-        "ENEMYBONUS" => TraningData.EffectType.ENEMYBONUS,
-        "WALL_HP" => TraningData.EffectType.WALL_HP,
-        "REPEATCOUNT" => TraningData.EffectType.REPEATCOUNT,
-        _ => TraningData.EffectType.ATK,
-    };
-
     private static TraningData Read(CsvRow row, TraningData? previous) => new()
     {
         index = row.Int("INDEX"),
         name = row.Text("NAME"),
-        priceType = PriceTypeOf(row.Text("PRICE_TYPE")),
+        priceType = price_types.Read(row, "PRICE_TYPE"),
         priceValue = PriceValue(row),
         priceUp = row.Int("PRICE_UP"),
-        effectType = EffectTypeOf(row.Text("EFFECTTYPE")),
+        effectType = effect_types.Read(row, "EFFECTTYPE"),
         value = row.Int("VALUE"),
         maxLv = row.Int("MAXLV"),
     };

@@ -12,14 +12,16 @@ public sealed class TestGame : IDisposable
 {
     public const float FrameSeconds = 1f / 60f;
 
+    private readonly string? tablesDir;
     private bool ownsFolder;
 
-    private TestGame(Runtime runtime, string dataDir, FixedClock clock, bool ownsFolder)
+    private TestGame(Runtime runtime, string dataDir, FixedClock clock, bool ownsFolder, string? tablesDir)
     {
         Runtime = runtime;
         DataDir = dataDir;
         Clock = clock;
         this.ownsFolder = ownsFolder;
+        this.tablesDir = tablesDir;
     }
 
     public Runtime Runtime { get; }
@@ -28,14 +30,14 @@ public sealed class TestGame : IDisposable
 
     public FixedClock Clock { get; }
 
-    /// <summary>Boots the game on a new temporary data folder (or <paramref name="dataDir"/>) at a fixed local time.</summary>
-    public static TestGame Start(int seed = 1, string? screen = null, string? language = "en", DateTime? now = null, string? dataDir = null)
+    /// <summary>Boots the game on a new temporary data folder (or <paramref name="dataDir"/>) at a fixed local time, on the shipped tables or those of <paramref name="tables"/>.</summary>
+    public static TestGame Start(int seed = 1, string? screen = null, string? language = "en", DateTime? now = null, string? dataDir = null, string? tables = null)
     {
         string folder = dataDir ?? Directory.CreateTempSubdirectory("stonewatch-test-").FullName;
-        return Boot(seed, screen, language, now ?? new DateTime(2026, 3, 2, 9, 0, 0), folder, ownsFolder: dataDir is null);
+        return Boot(seed, screen, language, now ?? new DateTime(2026, 3, 2, 9, 0, 0), folder, ownsFolder: dataDir is null, tables);
     }
 
-    private static TestGame Boot(int seed, string? screen, string? language, DateTime now, string folder, bool ownsFolder)
+    private static TestGame Boot(int seed, string? screen, string? language, DateTime now, string folder, bool ownsFolder, string? tables)
     {
         var clock = new FixedClock(now);
         var runtime = GameBoot.Start(new GameOptions
@@ -46,8 +48,9 @@ public sealed class TestGame : IDisposable
             Clock = clock,
             StartScreen = screen,
             StrictErrors = true,
+            TablesDir = tables,
         });
-        return new TestGame(runtime, folder, clock, ownsFolder);
+        return new TestGame(runtime, folder, clock, ownsFolder, tables);
     }
 
     /// <summary>Closes this game and boots a new one on the same data folder, as a player restarting would; dispose the new one.</summary>
@@ -58,7 +61,7 @@ public sealed class TestGame : IDisposable
         // the new game inherits the folder, so disposing this one leaves it in place
         bool inherit = ownsFolder;
         ownsFolder = false;
-        return Boot(seed, screen, language, Clock.Now, DataDir, inherit);
+        return Boot(seed, screen, language, Clock.Now, DataDir, inherit, tablesDir);
     }
 
     /// <summary>Runs frames of 1/60 s for <paramref name="seconds"/> of real time.</summary>

@@ -6,9 +6,10 @@ namespace Stonewatch.Data.Validation;
 /// <summary>
 /// Checks a folder of tables the way the game reads them, collecting every fault instead of stopping at the first:
 /// each table is loaded on its own (one that fails is one problem, the rest are still checked; a repair a loader
-/// logs is a problem too), then the tables are checked against each other and against the texts the game asks for.
+/// logs is a problem too), every row must have as many cells as its header has columns, then the tables are checked
+/// against what the game relies on (counts, ranges, keys they name in each other) and the texts the game asks for.
 /// </summary>
-public sealed class TableValidator
+public sealed partial class TableValidator
 {
     // the game's language count, assumed when the constants table cannot tell, so the string tables are still checked
     private const int fallback_language_count = 2;
@@ -22,6 +23,7 @@ public sealed class TableValidator
     private StageData_Manager? stages;
     private TraningData_Manager? trainings;
     private ItemData_Manager? items;
+    private SystemConst? constants;
     private int languageCount = fallback_language_count;
 
     private TableValidator()
@@ -58,16 +60,18 @@ public sealed class TableValidator
 
     private void LoadAll()
     {
-        var constants = Load(SystemConst.TableName, () => new SystemConst());
+        CheckShapes();
+        constants = Load(SystemConst.TableName, () => new SystemConst());
         if (constants is not null)
         {
             foreach (var key in constants.MissingKeys())
             {
                 problems.Add(TableProblem.From(SystemConst.Missing(key)));
             }
-            if (constants.Dic_Index.ContainsKey("LanguageCount"))
+            // out of range, it is one problem here rather than the same one from every string table
+            if (constants.Dic_Index.ContainsKey("LanguageCount") && constants.GetConst("LanguageCount") is int count && count >= 1 && count <= max_language_count)
             {
-                languageCount = constants.GetConst("LanguageCount");
+                languageCount = count;
             }
         }
         characters = Load("Character", () => new CharacterData_Manager());
@@ -90,6 +94,10 @@ public sealed class TableValidator
 
     private void CrossCheck()
     {
+        if (constants is not null)
+        {
+            CheckConstants(constants);
+        }
         foreach (int key in GameTexts.RequiredMessages)
         {
             RequireText(StringData_Manager.stringType.Message, key, "the game shows this message");
@@ -123,6 +131,7 @@ public sealed class TableValidator
         }
         if (trainings is not null)
         {
+            CheckTrainings(trainings);
             foreach (var training in trainings.traningDataList)
             {
                 RequireText(StringData_Manager.stringType.Traning, training.index, $"the name of training {training.index}");
@@ -170,6 +179,7 @@ public sealed class TableValidator
 
     private void CheckStages(StageData_Manager table)
     {
+        CheckStageRows(table);
         for (int position = 0; position < table.stageDataList.Count; position++)
         {
             var stage = table.stageDataList[position];
@@ -216,17 +226,6 @@ public sealed class TableValidator
         {
             var item = table.itemDataList[position];
             RequireText(StringData_Manager.stringType.ItemName, item.index, $"the name of item {item.index}");
-            var typeList = item.itemType switch
-            {
-                ItemData.ItemType.weapon => table.weaponList,
-                ItemData.ItemType.helmet => table.helmetList,
-                ItemData.ItemType.armor => table.armorList,
-                _ => [],
-            };
-            if (!typeList.Contains(item.index))
-            {
-                problems.Add(TableProblem.At("Item", LineOf(position), "ITEMTYPE", $"item {item.index} is in no type list (the type must be weapon, helmet or armor), so no dungeon drops it."));
-            }
         }
     }
 
@@ -276,16 +275,18 @@ public sealed class TableValidator
             {
                 if (entry.Level != LogLevel.Info)
                 {
-                    problems.Add(entry.Text.StartsWith("Table \"", StringComparison.Ordinal)
-                        ? new TableProblem(table, 0, null, entry.Text)
-                        : TableProblem.At(table, 0, null, entry.Text));
+                    problems.Add(TableProblem.FromLog(table, entry.Text));
                 }
             }
             return loaded;
         }
-        catch (TableLoadException error)
+        catch (TableLoadException error) when (!misshapen.Contains((error.Table, error.Line)))
         {
             problems.Add(TableProblem.From(error));
+        }
+        catch (TableLoadException)
+        {
+            // the row's wrong number of cells is already reported, and is why its cells could not be read
         }
         catch (Exception error) when (error is KeyNotFoundException or ArgumentException or InvalidOperationException or IndexOutOfRangeException or FormatException or OverflowException)
         {

@@ -9,15 +9,12 @@ public sealed class ItemData_ManagerTests
     private const int cri_rate = 1;
     private const int wall_hp = 5;
 
-    // ITEMTYPE cell -> item type, the type list it joins ("" for none), and whether it is logged
+    // ITEMTYPE cell -> item type and the type list it joins
     [Theory]
-    [InlineData("weapon", ItemData.ItemType.weapon, "weapon", false)]
-    [InlineData("helmet", ItemData.ItemType.helmet, "helmet", false)]
-    [InlineData("armor", ItemData.ItemType.armor, "armor", false)]
-    [InlineData("Weapon", ItemData.ItemType.weapon, "", true)]   // a weapon that no dungeon drops
-    [InlineData("all", ItemData.ItemType.weapon, "", true)]      // the screens' filter value is not an item type
-    [InlineData("1", ItemData.ItemType.weapon, "", true)]        // the value is not a name
-    public void Item_type_cells_map_by_exact_name_and_others_become_listless_weapons(string cell, ItemData.ItemType expected, string list, bool logged)
+    [InlineData("weapon", ItemData.ItemType.weapon, "weapon")]
+    [InlineData("helmet", ItemData.ItemType.helmet, "helmet")]
+    [InlineData("armor", ItemData.ItemType.armor, "armor")]
+    public void Item_type_cells_map_by_exact_name_into_their_type_list(string cell, ItemData.ItemType expected, string list)
     {
         using var runtime = new Runtime(seed: 1);
         using var tables = ItemFixture.Use([ItemFixture.Item(11, cell)]);
@@ -28,18 +25,7 @@ public sealed class ItemData_ManagerTests
         Assert.Equal(list == "weapon", items.weaponList.Contains(11));
         Assert.Equal(list == "helmet", items.helmetList.Contains(11));
         Assert.Equal(list == "armor", items.armorList.Contains(11));
-        Assert.Equal(logged, runtime.Log.Contains("잘못된 아이템 타입."));
-    }
-
-    [Fact]
-    public void A_bad_item_type_logs_the_row_key_and_the_cell_text()
-    {
-        using var runtime = new Runtime(seed: 1);
-        using var tables = ItemFixture.Use([ItemFixture.Item(204, "Helmet")]);
-
-        _ = new ItemData_Manager();
-
-        Assert.Equal("잘못된 아이템 타입. index : 204  ItemType : Helmet", Assert.Single(runtime.Log.Entries).Text);
+        Assert.Empty(runtime.Log.Entries);
     }
 
     [Fact]

@@ -46,22 +46,18 @@ public sealed class SkillDataManagerTests
         Assert.Equal(1, skills.Dic_Index[101]);
     }
 
-    // SKILLTYPE cell -> type stored, and whether a log line is written
+    // SKILLTYPE cell -> type stored
     [Theory]
-    [InlineData("BUFF", SkillType.BUFF, false)]
-    [InlineData("BULLET", SkillType.BULLET, false)]
-    [InlineData("Buff", SkillType.PASSIVE, true)]      // names are case-sensitive
-    [InlineData("1", SkillType.PASSIVE, true)]         // a digit string is not a name, even a valid value
-    [InlineData(" BUFF", SkillType.PASSIVE, true)]     // cells are not trimmed
-    [InlineData("", SkillType.PASSIVE, true)]
-    public void Skill_types_are_exact_names_with_passive_in_place_of_a_bad_one(string cell, SkillType expected, bool logged)
+    [InlineData("BUFF", SkillType.BUFF)]
+    [InlineData("BULLET", SkillType.BULLET)]
+    public void Skill_types_are_read_by_their_exact_names(string cell, SkillType expected)
     {
         using var runtime = new Runtime(seed: 1);
 
         var skill = Load(header, Focus(skillType: cell)).GetSkillData(102);
 
         Assert.Equal(expected, skill.skillType);
-        Assert.Equal(logged ? 1 : 0, runtime.Log.Entries.Count);
+        Assert.Empty(runtime.Log.Entries);
     }
 
     // EFFECTTYPE cell -> effect stored
@@ -70,51 +66,42 @@ public sealed class SkillDataManagerTests
     [InlineData("ADD_CRIDAMAGE", EffectType.ADD_CRIDAMAGE)]       // 4
     [InlineData("ADD_DAMAGE", EffectType.ADD_DAMAGE)]             // not taken for ADD_DAMAGE_RATE
     [InlineData("ADD_SKILLRATE", EffectType.ADD_SKILLRATE)]       // the last effect
-    [InlineData("3", EffectType.ADD_ATK)]
-    [InlineData("add_atk_rate", EffectType.ADD_ATK)]
-    [InlineData("MULTISHOT", EffectType.ADD_ATK)]                 // only the table's own spelling counts
-    public void Effect_types_are_exact_names_with_add_atk_in_place_of_a_bad_one(string cell, EffectType expected)
+    public void Effect_types_are_read_by_their_exact_names(string cell, EffectType expected)
     {
         using var runtime = new Runtime(seed: 1);
 
         var skill = Load(header, Focus(effectType: cell)).GetSkillData(102);
 
         Assert.Equal(expected, skill.effectType);
-        Assert.Equal(expected.ToString() == cell ? 0 : 1, runtime.Log.Entries.Count);
     }
 
     // TARGET cell -> target stored
     [Theory]
     [InlineData("TEAM", Target.TEAM)]
     [InlineData("WORLD", Target.WORLD)]
-    [InlineData("ALLY", Target.ENEMY)]
-    [InlineData("0", Target.ENEMY)]
-    [InlineData("Self", Target.ENEMY)]
-    public void Targets_are_exact_names_with_enemy_in_place_of_a_bad_one(string cell, Target expected)
+    public void Targets_are_read_by_their_exact_names(string cell, Target expected)
     {
         using var runtime = new Runtime(seed: 1);
 
         var skill = Load(header, Focus(target: cell)).GetSkillData(102);
 
         Assert.Equal(expected, skill.target);
-        Assert.Equal(expected.ToString() == cell ? 0 : 1, runtime.Log.Entries.Count);
     }
 
-    [Fact]
-    public void Each_bad_name_logs_one_error_naming_the_row_and_the_text_and_loading_goes_on()
+    // a name cell that names nothing -> the column the error names; the other columns are not looked at
+    [Theory]
+    [InlineData("Buff", "ADD_CRIRATE", "SELF", "SKILLTYPE")]        // names are case-sensitive
+    [InlineData(" BUFF", "ADD_CRIRATE", "SELF", "SKILLTYPE")]       // cells are not trimmed
+    [InlineData("PASSIVE", "3", "SELF", "EFFECTTYPE")]              // a digit string is not a name, even a valid value
+    [InlineData("PASSIVE", "MULTISHOT", "SELF", "EFFECTTYPE")]      // only the table's own spelling counts
+    [InlineData("PASSIVE", "ADD_CRIRATE", "ALLY", "TARGET")]
+    public void A_name_that_names_no_value_stops_the_load(string skillType, string effectType, string target, string column)
     {
         using var runtime = new Runtime(seed: 1);
 
-        var skills = Load(header, Focus(skillType: "Buff", effectType: "3", target: "ALLY"), volley);
+        var error = Assert.Throws<TableLoadException>(() => Load(header, volley, Focus(skillType, effectType, target)));
 
-        Assert.Equal(
-            [
-                new LogEntry(LogLevel.Error, "Table \"Skill\" line 2, INDEX 102, column \"SKILLTYPE\": unknown SkillType \"Buff\"; PASSIVE is used."),
-                new LogEntry(LogLevel.Error, "Table \"Skill\" line 2, INDEX 102, column \"EFFECTTYPE\": unknown EffectType \"3\"; ADD_ATK is used."),
-                new LogEntry(LogLevel.Error, "Table \"Skill\" line 2, INDEX 102, column \"TARGET\": unknown Target \"ALLY\"; ENEMY is used."),
-            ],
-            runtime.Log.Entries);
-        Assert.Equal(EffectType.MULTYSHOT, skills.GetSkillData(101).effectType);
+        Assert.Equal(("Skill", 3, column), (error.Table, error.Line, error.Column));
     }
 
     // a broken row -> the column the error names

@@ -5,43 +5,23 @@ namespace Stonewatch.Tests.Data.Stages;
 
 public sealed class StageData_ManagerTests
 {
-    private const string type_log = "잘못된 스테이지 타입.";
-
-    // STAGE_TYPE cell -> stage type, and whether the repair is logged
+    // STAGE_TYPE cell -> stage type
     [Theory]
-    [InlineData("Default", StageData.StageType.Default, false)]
-    [InlineData("Boss", StageData.StageType.Boss, false)]
-    [InlineData("Dungeon_Weapon", StageData.StageType.Dungeon_Weapon, false)]
-    [InlineData("Dungeon_Helmet", StageData.StageType.Dungeon_Helmet, false)]
-    [InlineData("Dungeon_Armor", StageData.StageType.Dungeon_Armor, false)]
-    [InlineData("BossRush", StageData.StageType.Default, true)]   // no row is a boss rush
-    [InlineData("boss", StageData.StageType.Default, true)]       // names are case-sensitive
-    [InlineData("10", StageData.StageType.Default, true)]         // the value is not a name
-    [InlineData(" Boss", StageData.StageType.Default, true)]      // cells are not trimmed
-    public void Stage_type_cells_map_by_exact_name_and_others_become_normal_stages(string cell, StageData.StageType expected, bool logged)
+    [InlineData("Default", StageData.StageType.Default)]
+    [InlineData("Boss", StageData.StageType.Boss)]
+    [InlineData("Dungeon_Weapon", StageData.StageType.Dungeon_Weapon)]
+    [InlineData("Dungeon_Helmet", StageData.StageType.Dungeon_Helmet)]
+    [InlineData("Dungeon_Armor", StageData.StageType.Dungeon_Armor)]
+    public void Stage_type_cells_map_by_exact_name(string cell, StageData.StageType expected)
     {
         using var runtime = new Runtime(seed: 1);
         using var tables = StageFixture.Use(StageFixture.Row(7, ("STAGE_TYPE", cell)));
 
-        var stage = new StageData_Manager().GetStageData(7);
-
-        Assert.Equal(expected, stage.stageType);
-        Assert.Equal(logged, runtime.Log.Contains(type_log));
+        Assert.Equal(expected, new StageData_Manager().GetStageData(7).stageType);
+        Assert.Empty(runtime.Log.Entries);
     }
 
-    [Fact]
-    public void A_bad_stage_type_logs_the_row_key_and_the_cell_text()
-    {
-        using var runtime = new Runtime(seed: 1);
-        using var tables = StageFixture.Use(StageFixture.Row(1003, ("STAGE_TYPE", "BossRush")));
-
-        _ = new StageData_Manager();
-
-        var entry = Assert.Single(runtime.Log.Entries);
-        Assert.Equal("잘못된 스테이지 타입. index : 1003  StageType : BossRush", entry.Text);
-    }
-
-    // DIFFICULTY cell -> difficulty; nothing is ever logged
+    // DIFFICULTY cell -> difficulty
     [Theory]
     [InlineData("Normal", StageData.Difficulty.Normal)]
     [InlineData("Hard", StageData.Difficulty.Hard)]
@@ -49,10 +29,7 @@ public sealed class StageData_ManagerTests
     [InlineData("Hell", StageData.Difficulty.Hell)]
     [InlineData("Abyss", StageData.Difficulty.Abyss)]
     [InlineData("Ancient", StageData.Difficulty.Ancient)]
-    [InlineData("hard", StageData.Difficulty.Normal)]        // case-sensitive
-    [InlineData("Very Hard", StageData.Difficulty.Normal)]   // not a listed name
-    [InlineData("3", StageData.Difficulty.Normal)]           // the value is not a name
-    public void Difficulty_cells_map_by_exact_name_and_others_become_normal_silently(string cell, StageData.Difficulty expected)
+    public void Difficulty_cells_map_by_exact_name(string cell, StageData.Difficulty expected)
     {
         using var runtime = new Runtime(seed: 1);
         using var tables = StageFixture.Use(StageFixture.Row(1, ("DIFFICULTY", cell)));

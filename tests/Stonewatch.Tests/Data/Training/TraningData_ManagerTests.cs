@@ -12,10 +12,7 @@ public sealed class TraningData_ManagerTests
     [InlineData("BOOK", TraningData.PriceType.BOOK)]
     [InlineData("JEM", TraningData.PriceType.JEM)]
     [InlineData("MONEY", TraningData.PriceType.MONEY)]
-    [InlineData("jem", TraningData.PriceType.MONEY)]   // case-sensitive
-    [InlineData("1", TraningData.PriceType.MONEY)]     // the value is not a name
-    [InlineData("", TraningData.PriceType.MONEY)]
-    public void Price_type_cells_map_by_exact_name_and_others_become_gold_silently(string cell, TraningData.PriceType expected)
+    public void Price_type_cells_map_by_exact_name(string cell, TraningData.PriceType expected)
     {
         using var runtime = new Runtime(seed: 1);
         using var tables = Use($"1,Atk,{cell},100,100,ATK,1,0");
@@ -35,9 +32,7 @@ public sealed class TraningData_ManagerTests
     [InlineData("ENEMYBONUS", TraningData.EffectType.ENEMYBONUS)]
     [InlineData("WALL_HP", TraningData.EffectType.WALL_HP)]
     [InlineData("REPEATCOUNT", TraningData.EffectType.REPEATCOUNT)]
-    [InlineData("WallHP", TraningData.EffectType.ATK)]   // not one of the nine names
-    [InlineData("8", TraningData.EffectType.ATK)]        // the value is not a name
-    public void Effect_type_cells_map_by_exact_name_and_others_become_attack_silently(string cell, TraningData.EffectType expected)
+    public void Effect_type_cells_map_by_exact_name(string cell, TraningData.EffectType expected)
     {
         using var runtime = new Runtime(seed: 1);
         using var tables = Use($"1,X,MONEY,100,100,{cell},1,0");

@@ -27,7 +27,15 @@ public sealed class TableValidatorTests
         // a training row without a name
         { "string_TraningName", "3,", "INDEX", "33", "Table \"string_TraningName\", column \"INDEX\": entry 3 is missing (the name of training 3)." },
         // an item type in the wrong case: the item would never drop
-        { "Item", "1,", "ITEMTYPE", "Weapon", "Table \"Item\" line {line}, column \"ITEMTYPE\": item 1 is in no type list (the type must be weapon, helmet or armor), so no dungeon drops it." },
+        { "Item", "1,", "ITEMTYPE", "Weapon", "Table \"Item\" line {line}, column \"ITEMTYPE\", cell \"Weapon\": not one of the ItemType names (weapon, helmet, armor)." },
+        // a training paid in a currency nobody has
+        { "Traning", "1,", "PRICE_TYPE", "GOLD", "Table \"Traning\" line {line}, column \"PRICE_TYPE\", cell \"GOLD\": not one of the PriceType names (MONEY, JEM, BOOK)." },
+        // a wall that falls at once
+        { "system_Const", "DefaultWallHP,", "Value", "0", "Table \"system_Const\" line {line}, column \"Value\", cell \"0\": \"DefaultWallHP\" must be at least 1 (the wall's hit points; a wall without any falls at once)." },
+        // a boss that falls as it comes
+        { "Stage", "1001,", "BOSS_HP", "0", "Table \"Stage\" line {line}, column \"BOSS_HP\", cell \"0\": stage 1001: must be at least 1 (a boss with no hit points falls as it comes)." },
+        // a reward that takes gold away
+        { "Stage", "1001,", "CLEAR_MONEY", "-100", "Table \"Stage\" line {line}, column \"CLEAR_MONEY\", cell \"-100\": stage 1001: must be at least 0 (a reward)." },
         // an item stat that is not one of the twelve
         { "Item", "1,", "STAT_2", "ADD_ATK", "Table \"Item\" line {line}: item 1 has \"ADD_ATK\" in STAT_2, which is not an item stat; it adds nothing." },
         // a drop chance that is not a percentage
@@ -40,8 +48,8 @@ public sealed class TableValidatorTests
         { "Stage", "1001,", "ENEMY_INDEX", "9999", "Table \"Stage\" line {line}, column \"ENEMY_INDEX\": stage 1001 sends enemy 9999, which the character table does not have." },
         // a skill description without its English text
         { "string_SkillDesc", "101,", "ENGLISH", "", "Table \"string_SkillDesc\" line {line}, column \"ENGLISH\": entry 101 has no ENGLISH text (the description of skill 101)." },
-        // a stage type the loader repairs to Default
-        { "Stage", "1001,", "STAGE_TYPE", "BossRush", "Table \"Stage\": 잘못된 스테이지 타입. index : 1001  StageType : BossRush" },
+        // the boss rush is made of the boss rows; no row may be one
+        { "Stage", "1001,", "STAGE_TYPE", "BossRush", "Table \"Stage\" line {line}, column \"STAGE_TYPE\", cell \"BossRush\": not one of the StageType names (Default, Boss, Dungeon_Weapon, Dungeon_Helmet, Dungeon_Armor)." },
     };
 
     [Theory]
@@ -54,6 +62,18 @@ public sealed class TableValidatorTests
         var problems = Check(texts);
 
         Assert.Contains(problem.Replace("{line}", line.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal), problems);
+    }
+
+    [Theory]
+    [MemberData(nameof(BrokenTables.Names), MemberType = typeof(BrokenTables))]
+    public void Tables_the_game_cannot_play_give_exactly_their_one_problem(string name)
+    {
+        using var folder = new TempFolder();
+        BrokenTables.Write(name, folder.Path);
+
+        var problems = TableValidator.Check(folder.Path).Select(problem => problem.ToString());
+
+        Assert.Equal([BrokenTables.Problem(name)], problems);
     }
 
     [Fact]
