@@ -10,7 +10,10 @@ internal static class DesktopProcess
     public sealed record Result(int ExitCode, string Output, string Errors);
 
     /// <summary>Runs the game with <paramref name="args"/> in <paramref name="workFolder"/>; a null display hides any X server.</summary>
-    public static Result Run(string workFolder, string? display, params string[] args)
+    public static Result Run(string workFolder, string? display, params string[] args) => Run(workFolder, display, new Dictionary<string, string>(), args);
+
+    /// <summary>As <see cref="Run(string, string?, string[])"/>, with <paramref name="environment"/> set for the game.</summary>
+    public static Result Run(string workFolder, string? display, IReadOnlyDictionary<string, string> environment, params string[] args)
     {
         string dll = Path.Combine(AppContext.BaseDirectory, "Stonewatch.Desktop.dll");
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
@@ -33,6 +36,10 @@ internal static class DesktopProcess
         else
         {
             start.Environment["DISPLAY"] = display;
+        }
+        foreach (var (name, value) in environment)
+        {
+            start.Environment[name] = value;
         }
         using var process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
         var output = process.StandardOutput.ReadToEndAsync();

@@ -43,4 +43,36 @@ public sealed class WindowTests
         Assert.Contains("click Nowhere/Btn_Missing", run.Errors);
         Assert.False(File.Exists(Path.Combine(folder.Path, "never.png")), "steps after the failing one still ran");
     }
+
+    [DisplayFact]
+    public void Broken_tables_named_by_the_variable_show_the_error_screen_and_the_option_wins_over_the_variable()
+    {
+        using var folder = new TempFolder();
+        string broken = Path.Combine(folder.Path, "broken");
+        Directory.CreateDirectory(broken);
+        foreach (var file in Directory.GetFiles(DataManager.ShippedFolder))
+        {
+            File.Copy(file, Path.Combine(broken, Path.GetFileName(file)));
+        }
+        string stages = Path.Combine(broken, "Stage_CSV.csv");
+        File.WriteAllText(stages, File.ReadAllText(stages).Replace("1001,Normal,", "1001,Insane,", StringComparison.Ordinal));
+        string shot = Path.Combine(folder.Path, "error.png");
+        string script = folder.Write("error.drive", $"""
+            wait 0.5
+            screenshot "{shot}"
+            click "Quit"
+            """);
+        var variable = new Dictionary<string, string> { ["STONEWATCH_TABLES"] = broken };
+
+        var refused = DesktopProcess.Run(folder.Path, DisplayFactAttribute.Display, variable, "--drive", script, "--data-dir", Path.Combine(folder.Path, "saves"));
+        var played = DesktopProcess.Run(folder.Path, DisplayFactAttribute.Display, variable, "--drive", folder.Write("title.drive", "wait 0.5"),
+            "--tables", DataManager.ShippedFolder, "--data-dir", Path.Combine(folder.Path, "saves"));
+
+        // the failure is an error the drive counts, said once with the place of the bad cell
+        Assert.Equal(1, refused.ExitCode);
+        Assert.Single(refused.Errors.Split("cannot be played").Skip(1));
+        Assert.Contains("Table \"Stage\" line 2, column \"DIFFICULTY\", cell \"Insane\"", refused.Errors);
+        Assert.True(ScreenshotImage.Read(shot).DistinctColors >= 64, "the error screen was not drawn");
+        Assert.True(played.ExitCode == 0, $"exit {played.ExitCode}: {played.Errors}");
+    }
 }

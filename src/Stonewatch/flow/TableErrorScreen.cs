@@ -24,7 +24,7 @@ public static class TableErrorScreen
         Text(window, "Lbl_Heading", 38f, TextAlign.Center, top: 30f, new(1040f, 56f), TextOverflow.ShrinkContent).color = Color.FromHex("FFD36A");
         Text(window, "Lbl_Explanation", 22f, TextAlign.Left, top: 100f, new(1040f, 90f), TextOverflow.ClampContent);
         Text(window, "Lbl_Folder", 18f, TextAlign.Left, top: 196f, new(1040f, 28f), TextOverflow.ShrinkContent).color = parchment;
-        Text(window, "Lbl_Problems", 19f, TextAlign.Left, top: 232f, new(1040f, 300f), TextOverflow.ClampContent).color = parchment;
+        Text(window, "Lbl_Problems", 19f, TextAlign.Left, top: 236f, new(1040f, 300f), TextOverflow.ResizeHeight).color = parchment;
         var quit = window.AddChild("Btn_Quit", new Button
         {
             Size = new(260f, 76f),

@@ -10,7 +10,7 @@ namespace Stonewatch.Flow;
 public static class TableErrorText
 {
     /// <summary>Problems listed on the screen; the log has all of them.</summary>
-    public const int ShownProblems = 6;
+    public const int ShownProblems = 5;
 
     public static string Heading(bool korean) => korean ? "게임 데이터를 읽을 수 없습니다" : "The game's tables cannot be played";
 
