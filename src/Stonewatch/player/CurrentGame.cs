@@ -31,10 +31,29 @@ public static class CurrentGame
         set => settingData.LanguageIndex = value;
     }
 
+    /// <summary>How the running game's saves have gone: what is not on disk, and whether the player knows.</summary>
+    public static SaveHealth SaveHealth => State.saveHealth;
+
     private static Held State => Runtime.Current.Locals.Get<Held>();
 
-    /// <summary>Writes the player state; false (and logged) when the file could not be written.</summary>
-    public static bool Save() => LocalSave.Save(playerData);
+    /// <summary>Writes the player state; false (and logged) when the file could not be written, which <see cref="SaveHealth"/> records.</summary>
+    public static bool Save()
+    {
+        bool saved = LocalSave.Save(playerData, out string? failure);
+        SaveHealth.Record(LocalSave.PlayerFile, failure);
+        return saved;
+    }
+
+    /// <summary>Writes the player state, and the settings too when their last write failed; true when nothing is left unsaved.</summary>
+    public static bool SaveAll()
+    {
+        Save();
+        if (SaveHealth.IsFailing(LocalSave.SettingFile))
+        {
+            SaveSetting();
+        }
+        return !SaveHealth.Unsaved;
+    }
 
     /// <summary>Reads the player file into <see cref="playerData"/>; a file that gave nothing leaves a fresh default.</summary>
     public static SaveLoad<PlayerData> Load()
@@ -44,7 +63,13 @@ public static class CurrentGame
         return load;
     }
 
-    public static bool SaveSetting() => LocalSave.SaveSetting(settingData);
+    /// <summary>Writes the settings; false (and logged) when the file could not be written, which <see cref="SaveHealth"/> records.</summary>
+    public static bool SaveSetting()
+    {
+        bool saved = LocalSave.SaveSetting(settingData, out string? failure);
+        SaveHealth.Record(LocalSave.SettingFile, failure);
+        return saved;
+    }
 
     /// <summary>Reads the settings file into <see cref="settingData"/>; a file that gave nothing leaves the defaults.</summary>
     public static SaveLoad<SettingData> LoadSetting()
@@ -103,5 +128,6 @@ public static class CurrentGame
     {
         public PlayerData playerData = new();
         public SettingData settingData = new();
+        public readonly SaveHealth saveHealth = new();
     }
 }
