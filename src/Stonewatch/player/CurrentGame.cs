@@ -36,22 +36,25 @@ public static class CurrentGame
 
     private static Held State => Runtime.Current.Locals.Get<Held>();
 
-    /// <summary>Writes the player state; false (and logged) when the file could not be written, which <see cref="SaveHealth"/> records.</summary>
+    /// <summary>
+    /// Writes the player state, and the settings too while their last write failed, since every save point writes
+    /// again what is not on disk; false (and logged) when the player file could not be written. <see cref="SaveHealth"/>
+    /// records how each write went.
+    /// </summary>
     public static bool Save()
     {
-        bool saved = LocalSave.Save(playerData, out string? failure);
-        SaveHealth.Record(LocalSave.PlayerFile, failure);
+        bool saved = WritePlayer();
+        if (SaveHealth.IsFailing(LocalSave.SettingFile))
+        {
+            WriteSettings();
+        }
         return saved;
     }
 
-    /// <summary>Writes the player state, and the settings too when their last write failed; true when nothing is left unsaved.</summary>
+    /// <summary>Saves as <see cref="Save"/> does; true only when nothing is left unsaved, the player file or the settings.</summary>
     public static bool SaveAll()
     {
         Save();
-        if (SaveHealth.IsFailing(LocalSave.SettingFile))
-        {
-            SaveSetting();
-        }
         return !SaveHealth.Unsaved;
     }
 
@@ -63,11 +66,14 @@ public static class CurrentGame
         return load;
     }
 
-    /// <summary>Writes the settings; false (and logged) when the file could not be written, which <see cref="SaveHealth"/> records.</summary>
+    /// <summary>Writes the settings, and the player state too while its last write failed; false (and logged) when the settings file could not be written.</summary>
     public static bool SaveSetting()
     {
-        bool saved = LocalSave.SaveSetting(settingData, out string? failure);
-        SaveHealth.Record(LocalSave.SettingFile, failure);
+        bool saved = WriteSettings();
+        if (SaveHealth.IsFailing(LocalSave.PlayerFile))
+        {
+            WritePlayer();
+        }
         return saved;
     }
 
@@ -118,6 +124,20 @@ public static class CurrentGame
             SetNewGame();
         }
         return load;
+    }
+
+    private static bool WritePlayer()
+    {
+        bool saved = LocalSave.Save(playerData, out string? failure);
+        SaveHealth.Record(LocalSave.PlayerFile, failure);
+        return saved;
+    }
+
+    private static bool WriteSettings()
+    {
+        bool saved = LocalSave.SaveSetting(settingData, out string? failure);
+        SaveHealth.Record(LocalSave.SettingFile, failure);
+        return saved;
     }
 
     // "ko", or with a region: "ko-KR", "ko_KR"

@@ -2,8 +2,8 @@ namespace Stonewatch.Player;
 
 /// <summary>
 /// Whether what the game shows is on disk: which save files' last write failed, why, and whether the player has been
-/// told. A failure is told once; every later save writes the whole state again, and once each failing file has been
-/// written the game is back to normal, so a failure after that is told again. The screens read it; only
+/// told. A failure is told once; every later save point writes the whole state again (the file that failed with it),
+/// and once each failing file has been written the game is back to normal, so a failure after that is told again. The screens read it; only
 /// <see cref="CurrentGame"/>'s saves write it.
 /// </summary>
 public sealed class SaveHealth
