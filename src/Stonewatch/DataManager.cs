@@ -51,12 +51,19 @@ public static class DataManager
     /// <inheritdoc cref="GameTables.LoadFrom"/>
     public static GameTables LoadFrom(string folder) => GameTables.LoadFrom(folder);
 
+    /// <inheritdoc cref="CurrentGame.SaveHealth"/>
+    public static SaveHealth SaveHealth => CurrentGame.SaveHealth;
+
     /// <inheritdoc cref="CurrentGame.Save"/>
     public static bool Save() => CurrentGame.Save();
+
+    /// <inheritdoc cref="CurrentGame.SaveAll"/>
+    public static bool SaveAll() => CurrentGame.SaveAll();
 
     /// <inheritdoc cref="CurrentGame.Load"/>
     public static SaveLoad<PlayerData> Load() => CurrentGame.Load();
 
+    /// <inheritdoc cref="CurrentGame.SaveSetting"/>
     public static bool SaveSetting() => CurrentGame.SaveSetting();
 
     /// <inheritdoc cref="CurrentGame.LoadSetting"/>

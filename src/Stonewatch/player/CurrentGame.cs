@@ -31,10 +31,32 @@ public static class CurrentGame
         set => settingData.LanguageIndex = value;
     }
 
+    /// <summary>How the running game's saves have gone: what is not on disk, and whether the player knows.</summary>
+    public static SaveHealth SaveHealth => State.saveHealth;
+
     private static Held State => Runtime.Current.Locals.Get<Held>();
 
-    /// <summary>Writes the player state; false (and logged) when the file could not be written.</summary>
-    public static bool Save() => LocalSave.Save(playerData);
+    /// <summary>
+    /// Writes the player state, and the settings too while their last write failed, since every save point writes
+    /// again what is not on disk; false (and logged) when the player file could not be written. <see cref="SaveHealth"/>
+    /// records how each write went.
+    /// </summary>
+    public static bool Save()
+    {
+        bool saved = WritePlayer();
+        if (SaveHealth.IsFailing(LocalSave.SettingFile))
+        {
+            WriteSettings();
+        }
+        return saved;
+    }
+
+    /// <summary>Saves as <see cref="Save"/> does; true only when nothing is left unsaved, the player file or the settings.</summary>
+    public static bool SaveAll()
+    {
+        Save();
+        return !SaveHealth.Unsaved;
+    }
 
     /// <summary>Reads the player file into <see cref="playerData"/>; a file that gave nothing leaves a fresh default.</summary>
     public static SaveLoad<PlayerData> Load()
@@ -44,7 +66,16 @@ public static class CurrentGame
         return load;
     }
 
-    public static bool SaveSetting() => LocalSave.SaveSetting(settingData);
+    /// <summary>Writes the settings, and the player state too while its last write failed; false (and logged) when the settings file could not be written.</summary>
+    public static bool SaveSetting()
+    {
+        bool saved = WriteSettings();
+        if (SaveHealth.IsFailing(LocalSave.PlayerFile))
+        {
+            WritePlayer();
+        }
+        return saved;
+    }
 
     /// <summary>Reads the settings file into <see cref="settingData"/>; a file that gave nothing leaves the defaults.</summary>
     public static SaveLoad<SettingData> LoadSetting()
@@ -95,6 +126,20 @@ public static class CurrentGame
         return load;
     }
 
+    private static bool WritePlayer()
+    {
+        bool saved = LocalSave.Save(playerData, out string? failure);
+        SaveHealth.Record(LocalSave.PlayerFile, failure);
+        return saved;
+    }
+
+    private static bool WriteSettings()
+    {
+        bool saved = LocalSave.SaveSetting(settingData, out string? failure);
+        SaveHealth.Record(LocalSave.SettingFile, failure);
+        return saved;
+    }
+
     // "ko", or with a region: "ko-KR", "ko_KR"
     private static bool IsKorean(string language) =>
         language.StartsWith("ko", StringComparison.OrdinalIgnoreCase) && (language.Length == 2 || language[2] is '-' or '_');
@@ -103,5 +148,6 @@ public static class CurrentGame
     {
         public PlayerData playerData = new();
         public SettingData settingData = new();
+        public readonly SaveHealth saveHealth = new();
     }
 }

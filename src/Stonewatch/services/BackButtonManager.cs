@@ -5,14 +5,29 @@ namespace Stonewatch.Services;
 
 /// <summary>
 /// The quit confirmation of the back key (Escape). It opens only while the lobby is loaded; elsewhere the back key
-/// does nothing here. Yes saves the player state and quits at once, No closes the window.
+/// does nothing here. Yes saves and quits at once, No closes the window. While the latest progress is not on disk,
+/// the window says so instead and offers to save again: a save that works quits, one that fails says so and offers
+/// again, and the player may quit without saving or keep playing.
 /// </summary>
 public sealed class BackButtonManager : Behaviour
 {
     /// <summary>The screen on which the back key offers to quit.</summary>
     public const string LobbyScreen = "Lobby";
 
+    /// <summary>Message: the latest progress is not saved, save again before quitting? {0} the reason.</summary>
+    public const int UnsavedMessage = 53;
+
+    /// <summary>Message: saving again failed too; {0} the reason.</summary>
+    public const int FailedAgainMessage = 54;
+
+    /// <summary>UI texts of the unsaved window's buttons: save again, quit anyway, keep playing.</summary>
+    public const int RetryText = 260, QuitAnywayText = 261, KeepPlayingText = 262;
+
     private Widget mainSprite = null!;
+    private Widget askWindow = null!;
+    private Widget unsavedWindow = null!;
+    private Label question = null!;
+    private Label unsavedText = null!;
     private UiSystem ui = null!;
 
     /// <summary>The quit window of the loaded shared screen; fails when that screen is not loaded.</summary>
@@ -21,34 +36,71 @@ public sealed class BackButtonManager : Behaviour
 
     public bool IsOpen => mainSprite.alpha > 0f;
 
+    /// <summary>True while the window says the progress is not saved and offers to save again.</summary>
+    public bool OffersRetry => IsOpen && unsavedWindow.alpha > 0f;
+
     public override void Awake()
     {
         Runtime.Current.Instances.Register(this);
         ui = Runtime.Current.Ui;
         mainSprite = GetRequiredComponent<Widget>();
+        askWindow = Find<Widget>("Spr_Window");
+        unsavedWindow = Find<Widget>("Spr_Unsaved");
+        question = Find<Label>("Spr_Window/Lbl_Question");
+        unsavedText = Find<Label>("Spr_Unsaved/Lbl_Question");
         Find<Button>("Spr_Window/Btn_Yes").Clicked += ClickYes;
         Find<Button>("Spr_Window/Btn_No").Clicked += ClickNo;
+        Find<Button>("Spr_Unsaved/Btn_Retry").Clicked += ClickRetry;
+        Find<Button>("Spr_Unsaved/Btn_QuitAnyway").Clicked += ClickQuitAnyway;
+        Find<Button>("Spr_Unsaved/Btn_KeepPlaying").Clicked += ClickNo;
         mainSprite.alpha = 0f;
+        unsavedWindow.alpha = 0f;
     }
 
     public override void OnEnable() => ui.BackPressed += OnBack;
 
     public override void OnDisable() => ui.BackPressed -= OnBack;
 
-    public void ClickYes()
-    {
-        DataManager.Save();
-        Runtime.Current.Device.Quit();
-    }
+    public void ClickYes() => SaveThenQuit(UnsavedMessage);
+
+    public void ClickRetry() => SaveThenQuit(FailedAgainMessage);
+
+    public void ClickQuitAnyway() => Runtime.Current.Device.Quit();
 
     public void ClickNo() => mainSprite.alpha = 0f;
+
+    private void SaveThenQuit(int messageIfUnsaved)
+    {
+        if (DataManager.SaveAll())
+        {
+            Runtime.Current.Device.Quit();
+            return;
+        }
+        ShowUnsaved(messageIfUnsaved);
+    }
 
     private void OnBack()
     {
         // a second shared screen loaded beside the first leaves the back key to the first
-        if (ReferenceEquals(Runtime.Current.Instances.Get<BackButtonManager>(), this) && Screens.IsLoaded(LobbyScreen))
+        if (!ReferenceEquals(Runtime.Current.Instances.Get<BackButtonManager>(), this) || !Screens.IsLoaded(LobbyScreen) || IsOpen)
         {
-            mainSprite.alpha = 1f;
+            return;
         }
+        mainSprite.alpha = 1f;
+        if (DataManager.SaveHealth.Unsaved)
+        {
+            ShowUnsaved(UnsavedMessage);
+            return;
+        }
+        question.Text = Texts.Ui(UiText.QuitQuestion);
+        (askWindow.alpha, unsavedWindow.alpha) = (1f, 0f);
+    }
+
+    // the window itself tells of the failure, so no message about it follows
+    private void ShowUnsaved(int message)
+    {
+        unsavedText.Text = Texts.Message(message, DataManager.SaveHealth.Reason);
+        (askWindow.alpha, unsavedWindow.alpha) = (0f, 1f);
+        DataManager.SaveHealth.Told();
     }
 }

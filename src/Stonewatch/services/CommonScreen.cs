@@ -7,8 +7,8 @@ using Stonewatch.Platform.Ui;
 namespace Stonewatch.Services;
 
 /// <summary>
-/// The shared screen loaded beside the others: the message window, the quit window of the back key, the settings
-/// window, the update window and the frame readout. It draws above every other screen, and each window blocks the
+/// The shared screen loaded beside the others: the message window (with the notice of failing saves), the quit window
+/// of the back key, the settings window, the update window and the frame readout. It draws above every other screen, and each window blocks the
 /// pointer for what is under it.
 /// </summary>
 public static class CommonScreen
@@ -63,14 +63,19 @@ public static class CommonScreen
         holder.AddComponent<Version_Manager>();
     }
 
+    // the plain question, and in its place, while the latest progress is not on disk, the offer to save again
     private static void BuildQuitWindow(GameObject root)
     {
         var holder = root.AddChild("QuitWindow", new Widget { Anchor = WidgetAnchor.Stretch(AnchorTarget.Canvas), Depth = 3 });
         var window = UiParts.Modal(holder, new(520f, 260f));
-        var question = window.AddChild("Lbl_Question", TextBlock(new(460f, 120f), top: 30f));
-        question.AddComponent(new LabelLoad { stringType = StringData_Manager.stringType.UI, stringIndex = UiText.QuitQuestion });
+        window.AddChild("Lbl_Question", TextBlock(new(460f, 120f), top: 30f));
         AddButton(window, "Btn_Yes", "button_red", UiText.QuitYes, left: 50f);
         AddButton(window, "Btn_No", "button_blue", UiText.QuitNo, left: 290f);
+        var unsaved = holder.AddChild("Spr_Unsaved", new Sprite("frame_window") { Kind = SpriteKind.Sliced, Size = new(660f, 330f), Depth = 1 });
+        unsaved.AddChild("Lbl_Question", TextBlock(new(600f, 180f), top: 28f));
+        AddButton(unsaved, "Btn_Retry", "button_green", BackButtonManager.RetryText, left: 24f);
+        AddButton(unsaved, "Btn_QuitAnyway", "button_red", BackButtonManager.QuitAnywayText, left: 240f);
+        AddButton(unsaved, "Btn_KeepPlaying", "button_blue", BackButtonManager.KeepPlayingText, left: 456f);
         holder.AddComponent<BackButtonManager>();
     }
 
@@ -81,6 +86,7 @@ public static class CommonScreen
         window.AddChild("Lbl_Comment", TextBlock(new(500f, 170f), top: 28f));
         AddButton(window, "Btn_OK", "button_green", UiText.MessageOk, left: null);
         holder.AddComponent<MessageWindow>();
+        holder.AddComponent<SaveNotice>();
     }
 
     private static Label TextBlock(System.Numerics.Vector2 size, float top) => new()

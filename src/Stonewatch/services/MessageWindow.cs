@@ -5,14 +5,17 @@ namespace Stonewatch.Services;
 
 /// <summary>
 /// The one modal message window through which the game reports refusals and results. A new message replaces the
-/// text of one already open (there is no queue); its OK button closes it. While it is open the click guard under it
-/// keeps everything behind from being pressed.
+/// text of one already open; its OK button closes it. A message that must be read is shown in its turn
+/// (<see cref="ShowInTurn"/>): after whatever is open, and back again if another message replaces it before its OK.
+/// While it is open the click guard under it keeps everything behind from being pressed.
 /// </summary>
 public sealed class MessageWindow : Behaviour
 {
+    private readonly List<string> waiting = [];
     private Sprite mainSprite = null!;
     private Label label_comment = null!;
     private Widget ClickGuard = null!;
+    private string? inTurn;
 
     /// <summary>The window of the loaded shared screen; fails when that screen is not loaded.</summary>
     public static MessageWindow instance =>
@@ -33,12 +36,44 @@ public sealed class MessageWindow : Behaviour
 
     public void ShowWindow(string str)
     {
+        if (inTurn is not null)
+        {
+            waiting.Insert(0, inTurn);
+            inTurn = null;
+        }
+        Show(str);
+    }
+
+    /// <summary>Shows <paramref name="str"/> now when no message is open, otherwise once the open one and any waiting before it are closed.</summary>
+    public void ShowInTurn(string str)
+    {
+        if (IsOpen)
+        {
+            waiting.Add(str);
+            return;
+        }
+        Show(str);
+        inTurn = str;
+    }
+
+    public void ClickOK()
+    {
+        Hide();
+        inTurn = null;
+        if (waiting.Count > 0)
+        {
+            inTurn = waiting[0];
+            waiting.RemoveAt(0);
+            Show(inTurn);
+        }
+    }
+
+    private void Show(string str)
+    {
         mainSprite.alpha = 1f;
         ClickGuard.alpha = 1f;
         label_comment.Text = str;
     }
-
-    public void ClickOK() => Hide();
 
     private void Hide()
     {

@@ -31,6 +31,38 @@ public sealed class MessageWindowTests
         Assert.False(MessageWindow.instance.IsOpen);
     }
 
+    // how a message that must be read meets the others -> the texts the player reads, one OK after another
+    [Theory]
+    [InlineData("open first", new[] { "open", "must read" })]          // it waits for the open one
+    [InlineData("replaced", new[] { "later", "must read" })]           // one shown over it before its OK: it comes back
+    [InlineData("two in turn", new[] { "open", "must read", "also" })] // they keep their order
+    public void A_message_that_must_be_read_waits_its_turn_and_is_never_lost_under_another(string how, string[] read)
+    {
+        using var game = CommonGame.Start();
+        var window = MessageWindow.instance;
+        if (how != "replaced")
+        {
+            window.ShowWindow("open");
+        }
+        window.ShowInTurn("must read");
+        if (how == "replaced")
+        {
+            window.ShowWindow("later");
+        }
+        if (how == "two in turn")
+        {
+            window.ShowInTurn("also");
+        }
+
+        foreach (string text in read)
+        {
+            game.Step(TestGame.FrameSeconds);
+            Assert.Equal(text, game.Text(CommonGame.MessageText));
+            game.Click(CommonGame.MessageOk);
+        }
+        Assert.False(window.IsOpen);
+    }
+
     [Fact]
     public void Open_message_covers_the_screen_beside_it_until_closed()
     {

@@ -24,11 +24,15 @@ public static class LocalSave
     public static bool HasSettingFile => settingFile.Exists;
 
     /// <summary>Stamps <see cref="PlayerData.SaveDate"/> with the local time and writes the player file; false when it could not be written.</summary>
-    public static bool Save(PlayerData data)
+    public static bool Save(PlayerData data) => Save(data, out _);
+
+    /// <inheritdoc cref="Save(PlayerData)"/>
+    /// <param name="failure">Why the file could not be written; null when it was.</param>
+    public static bool Save(PlayerData data, out string? failure)
     {
         Log.Info("Save");
         data.SaveDate = Device.Now.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
-        return playerFile.Write(data);
+        return playerFile.Write(data, out failure);
     }
 
     /// <summary>Reads the player file and mends what older saves got wrong (<see cref="PlayerLoadFixUps"/>).</summary>
@@ -44,6 +48,10 @@ public static class LocalSave
     }
 
     public static bool SaveSetting(SettingData settings) => settingFile.Write(settings);
+
+    /// <param name="settings">The settings to write.</param>
+    /// <param name="failure">Why the file could not be written; null when it was.</param>
+    public static bool SaveSetting(SettingData settings, out string? failure) => settingFile.Write(settings, out failure);
 
     public static SaveLoad<SettingData> LoadSetting() => settingFile.Read();
 }

@@ -17,16 +17,24 @@ public sealed class SaveFile<T>(string name, JsonContract<T> contract)
     public bool Exists => Storage.Exists(name);
 
     /// <summary>Replaces the file with <paramref name="value"/>; false (and logged) when it could not be written.</summary>
-    public bool Write(T value)
+    public bool Write(T value) => Write(value, out _);
+
+    /// <summary>
+    /// Replaces the file with <paramref name="value"/>; false (and logged) when it could not be written, with
+    /// <paramref name="failure"/> saying why in the system's words ("No space left on device").
+    /// </summary>
+    public bool Write(T value, out string? failure)
     {
         try
         {
             Storage.Write(name, SaveJson.Write(contract, value));
+            failure = null;
             return true;
         }
         catch (IOException error)
         {
             Log.Error(error.Message);
+            failure = (error.InnerException ?? error).Message;
             return false;
         }
     }
