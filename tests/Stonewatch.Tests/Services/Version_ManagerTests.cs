@@ -2,6 +2,7 @@ using Stonewatch.Data;
 using Stonewatch.Platform;
 using Stonewatch.Services;
 using Stonewatch.Tests.Hosting;
+using Stonewatch.Tests.Platform.Web;
 
 namespace Stonewatch.Tests.Services;
 
@@ -23,7 +24,7 @@ public sealed class Version_ManagerTests
     [Fact]
     public void Newer_store_version_shows_the_update_window_with_both_versions()
     {
-        using var server = new PageServer(StoreVersionTests.Page("1.5.2"));
+        using var server = new LoopbackServer(LoopbackServer.Page(StoreVersionTests.Page("1.5.2")));
         using var game = CommonGame.Start();
         game.Runtime.Device.AppVersion = "1.4.0";
         Version_Manager.instance.StorePageUrl = server.Url;
@@ -37,7 +38,7 @@ public sealed class Version_ManagerTests
     [Fact]
     public void Same_version_on_the_store_needs_no_update()
     {
-        using var server = new PageServer(StoreVersionTests.Page("1.4"));
+        using var server = new LoopbackServer(LoopbackServer.Page(StoreVersionTests.Page("1.4")));
         using var game = CommonGame.Start();
         game.Runtime.Device.AppVersion = "1.4.3";
         Version_Manager.instance.StorePageUrl = server.Url;
@@ -57,7 +58,7 @@ public sealed class Version_ManagerTests
     [Theory, MemberData(nameof(UnreadablePages))]
     public void Unreadable_store_page_fails_quietly_without_an_update(string page)
     {
-        using var server = new PageServer(page);
+        using var server = new LoopbackServer(LoopbackServer.Page(page));
         using var game = CommonGame.Start();
         Version_Manager.instance.StorePageUrl = server.Url;
         Run(game);
@@ -70,13 +71,13 @@ public sealed class Version_ManagerTests
     [Fact]
     public void Unreachable_store_says_not_ready_and_keeps_a_found_update()
     {
-        using var server = new PageServer(StoreVersionTests.Page("9.0"));
+        using var server = new LoopbackServer(LoopbackServer.Page(StoreVersionTests.Page("9.0")));
         using var game = CommonGame.Start();
         Version_Manager.instance.StorePageUrl = server.Url;
         Run(game);
         Assert.True(Version_Manager.instance.isNeedUpdate);
 
-        Version_Manager.instance.StorePageUrl = PageServer.ClosedUrl();
+        Version_Manager.instance.StorePageUrl = LoopbackServer.ClosedUrl();
         Run(game);
         Assert.True(Version_Manager.instance.isNeedUpdate);
         Assert.False(Version_Manager.instance.IsOpen);
@@ -109,7 +110,7 @@ public sealed class Version_ManagerTests
     /// <summary>A game whose check found an update, with <paramref name="address"/> as the store page the button opens.</summary>
     private static TestGame ShowingUpdate(string address)
     {
-        using var server = new PageServer(StoreVersionTests.Page("9.0"));
+        using var server = new LoopbackServer(LoopbackServer.Page(StoreVersionTests.Page("9.0")));
         var game = CommonGame.Start();
         Version_Manager.instance.StorePageUrl = server.Url;
         Run(game);
