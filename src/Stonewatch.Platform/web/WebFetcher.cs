@@ -13,7 +13,7 @@ public sealed class WebFetcher : IDisposable
 {
     public const long DefaultMaxBytes = 1 << 20;
 
-    /// <summary>Redirects followed within one fetch; a page that moves further is not found.</summary>
+    /// <summary>Redirects followed within one fetch; a page that moves more often than this fails.</summary>
     public const int MaxRedirects = 3;
 
     private const int chunk_bytes = 16 * 1024;
