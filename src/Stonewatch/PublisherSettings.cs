@@ -1,11 +1,13 @@
 using System.Text.Json;
 using Stonewatch.Platform;
+using Stonewatch.Platform.Web;
 
 namespace Stonewatch;
 
 /// <summary>
 /// What the publisher sets for a release, shipped beside the program as "publisher.json": the address of the
-/// store listing page the version check reads and the update button opens. Empty means no check and no network.
+/// store listing page the version check reads and the update button opens. Empty means no check and no network;
+/// an address the game would not fetch (anything but https, bar plain http to this machine) counts as empty.
 /// </summary>
 public sealed record PublisherSettings
 {
@@ -15,7 +17,7 @@ public sealed record PublisherSettings
 
     public string StorePageUrl { get; init; } = "";
 
-    /// <summary>Reads the file in <paramref name="folder"/>; a missing file is no settings, a broken one is logged and ignored.</summary>
+    /// <summary>Reads the file in <paramref name="folder"/>; a missing file is no settings, a broken one or a refused address is logged and ignored.</summary>
     public static PublisherSettings Load(string folder, GameLog log)
     {
         string file = Path.Combine(folder, FileName);
@@ -27,7 +29,16 @@ public sealed record PublisherSettings
         {
             var settings = JsonSerializer.Deserialize<PublisherSettings>(File.ReadAllText(file));
             // a hand-edited null would otherwise slip past the non-null declaration
-            return settings is null ? None : settings with { StorePageUrl = settings.StorePageUrl ?? "" };
+            if (settings is null || string.IsNullOrWhiteSpace(settings.StorePageUrl))
+            {
+                return None;
+            }
+            if (!WebAddress.TryAccept(settings.StorePageUrl, out _, out string refusal))
+            {
+                log.Error($"The publisher settings {file} name a store page the game does not fetch: {refusal} The version check is off.");
+                return None;
+            }
+            return settings;
         }
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
         {

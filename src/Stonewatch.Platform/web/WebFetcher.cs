@@ -4,13 +4,18 @@ using System.Text;
 namespace Stonewatch.Platform.Web;
 
 /// <summary>
-/// Fetches pages for the game with plain GETs: absolute http or https addresses only, a time limit for the whole
-/// exchange and a cap on the body's size. Downloads run off the main thread; their results come back through
-/// <see cref="Runtime.Post"/>, so game code sees them during a tick.
+/// Fetches pages for the game with plain GETs: only the addresses <see cref="WebAddress"/> accepts, redirects followed
+/// by hand and only within the host asked, a time limit for the whole exchange and a cap on the body's size. Whatever
+/// the server says that reaches an error is cut and escaped (<see cref="PageText"/>). Downloads run off the main
+/// thread; their results come back through <see cref="Runtime.Post"/>, so game code sees them during a tick.
 /// </summary>
 public sealed class WebFetcher : IDisposable
 {
     public const long DefaultMaxBytes = 1 << 20;
+
+    /// <summary>Redirects followed within one fetch; a page that moves more often than this fails.</summary>
+    public const int MaxRedirects = 3;
+
     private const int chunk_bytes = 16 * 1024;
 
     private readonly Runtime runtime;
@@ -25,16 +30,16 @@ public sealed class WebFetcher : IDisposable
     /// <summary>Largest body accepted, in bytes; a longer one stops downloading and fails.</summary>
     public long MaxBytes { get; set; } = DefaultMaxBytes;
 
-    /// <summary>Starts a GET of <paramref name="url"/>. An empty or unusable address fails at once, without any network.</summary>
+    /// <summary>Starts a GET of <paramref name="url"/>. An empty or refused address fails at once, without any network.</summary>
     public WebFetch Get(string? url)
     {
         if (string.IsNullOrWhiteSpace(url))
         {
             return Failed(url, "No address to fetch.");
         }
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        if (!WebAddress.TryAccept(url, out var uri, out string refusal))
         {
-            return Failed(url, $"\"{url}\" is not an absolute http or https address.");
+            return Failed(url, refusal);
         }
         if (shutdown.IsCancellationRequested)
         {
@@ -87,13 +92,14 @@ public sealed class WebFetcher : IDisposable
         {
             error = $"No complete answer from {uri.Host} within {timeout.TotalSeconds:0.##} s.";
         }
+        // a malformed answer's exception can quote the server's own bytes
         catch (HttpRequestException failure)
         {
-            error = $"Could not reach {uri.Host}: {failure.Message}";
+            error = $"Could not reach {uri.Host}: {PageText.ForLog(failure.Message)}";
         }
         catch (Exception failure)
         {
-            error = $"Fetching {uri} failed: {failure.Message}";
+            error = $"Fetching {uri} failed: {PageText.ForLog(failure.Message)}";
         }
         finally
         {
@@ -104,10 +110,38 @@ public sealed class WebFetcher : IDisposable
 
     private static async Task<(string? Text, string? Error)> Download(HttpClient http, Uri uri, long maxBytes, CancellationToken token)
     {
-        using var response = await http.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+        for (int redirects = 0; ; redirects++)
+        {
+            using var response = await http.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+            if (!IsRedirect(response.StatusCode))
+            {
+                return await Read(response, uri, maxBytes, token).ConfigureAwait(false);
+            }
+            if (redirects == MaxRedirects)
+            {
+                return (null, $"{uri.Host} redirected more than {MaxRedirects} times.");
+            }
+            if (!response.Headers.TryGetValues("Location", out var locations) || !Uri.TryCreate(uri, locations.First(), out var next))
+            {
+                return (null, $"{uri.Host} redirected without a usable address.");
+            }
+            if (!WebAddress.MayFollow(uri, next, out string refusal))
+            {
+                return (null, refusal);
+            }
+            uri = next;
+        }
+    }
+
+    private static bool IsRedirect(HttpStatusCode status) =>
+        status is HttpStatusCode.MovedPermanently or HttpStatusCode.Found or HttpStatusCode.SeeOther
+            or HttpStatusCode.TemporaryRedirect or HttpStatusCode.PermanentRedirect;
+
+    private static async Task<(string? Text, string? Error)> Read(HttpResponseMessage response, Uri uri, long maxBytes, CancellationToken token)
+    {
         if (!response.IsSuccessStatusCode)
         {
-            return (null, $"{uri.Host} answered {(int)response.StatusCode} {response.ReasonPhrase}.");
+            return (null, $"{uri.Host} answered {(int)response.StatusCode} {PageText.ForLog(response.ReasonPhrase ?? "")}.");
         }
         if (response.Content.Headers.ContentLength > maxBytes)
         {
@@ -154,7 +188,8 @@ public sealed class WebFetcher : IDisposable
         var handler = new SocketsHttpHandler
         {
             AutomaticDecompression = DecompressionMethods.All,
-            MaxAutomaticRedirections = 5,
+            // followed by hand, so each hop is checked against the host that was asked
+            AllowAutoRedirect = false,
             PooledConnectionLifetime = TimeSpan.FromMinutes(2),
         };
         var http = new HttpClient(handler) { Timeout = System.Threading.Timeout.InfiniteTimeSpan };

@@ -8,7 +8,16 @@ namespace Stonewatch.Services;
 /// </summary>
 public readonly record struct GameVersion(int Major, int Minor) : IComparable<GameVersion>
 {
-    /// <summary>Reads "major.minor[.more]"; false when there are fewer than two parts or either is not a whole number.</summary>
+    /// <summary>Most parts a version has ("1.5.2.30"); a longer run of numbers is not a version.</summary>
+    public const int MaxParts = 4;
+
+    /// <summary>Most digits in one part; a store that lists a longer number is not telling a version.</summary>
+    public const int MaxPartDigits = 6;
+
+    /// <summary>
+    /// Reads "major.minor[.patch[.build]]": two to <see cref="MaxParts"/> parts of one to <see cref="MaxPartDigits"/>
+    /// digits, nothing else but the whitespace around it; false for anything else.
+    /// </summary>
     public static bool TryParse(string? text, out GameVersion version)
     {
         version = default;
@@ -17,11 +26,18 @@ public readonly record struct GameVersion(int Major, int Minor) : IComparable<Ga
             return false;
         }
         var parts = text.Trim().Split('.');
-        if (parts.Length < 2 || !TryPart(parts[0], out int major) || !TryPart(parts[1], out int minor))
+        if (parts.Length < 2 || parts.Length > MaxParts)
         {
             return false;
         }
-        version = new GameVersion(major, minor);
+        foreach (string part in parts)
+        {
+            if (part.Length is 0 or > MaxPartDigits || !part.All(char.IsAsciiDigit))
+            {
+                return false;
+            }
+        }
+        version = new GameVersion(Parse(parts[0]), Parse(parts[1]));
         return true;
     }
 
@@ -32,6 +48,5 @@ public readonly record struct GameVersion(int Major, int Minor) : IComparable<Ga
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"{Major}.{Minor}");
 
-    private static bool TryPart(string part, out int value) =>
-        int.TryParse(part, NumberStyles.None, CultureInfo.InvariantCulture, out value);
+    private static int Parse(string digits) => int.Parse(digits, NumberStyles.None, CultureInfo.InvariantCulture);
 }

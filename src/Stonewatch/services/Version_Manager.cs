@@ -3,17 +3,22 @@ using System.Globalization;
 using Stonewatch.Data;
 using Stonewatch.Platform;
 using Stonewatch.Platform.Ui;
+using Stonewatch.Platform.Web;
 
 namespace Stonewatch.Services;
 
 /// <summary>
 /// Compares the installed version with the one on the store listing page and, when the store's is newer, shows the
 /// update window (which stays up) and sets <see cref="isNeedUpdate"/>. With no store address configured nothing is
-/// fetched. A check always finishes: an unreachable page shows the "not ready" message, an unreadable one is logged,
-/// and neither changes <see cref="isNeedUpdate"/>.
+/// fetched. A check always finishes: an unreachable or refused page shows the "not ready" message, which the check
+/// closes as it ends; an unreadable one, or one whose version is not a plain version, is logged. Neither changes
+/// <see cref="isNeedUpdate"/>, and what the page said reaches the log only cut and escaped.
 /// </summary>
 public sealed class Version_Manager : Behaviour
 {
+    /// <summary>Longest the "not ready" message of a failed check stays up, in real seconds, unless the player closes it first.</summary>
+    public const float NotReadySeconds = 2.5f;
+
     private Widget mainSprite = null!;
     private Label label_content = null!;
 
@@ -51,7 +56,7 @@ public sealed class Version_Manager : Behaviour
         if (!page.Succeeded)
         {
             Log.Warning($"Version check: {page.Error}");
-            ConnectFail();
+            yield return TellNotReady();
             yield break;
         }
         Compare(page.Text ?? "");
@@ -73,6 +78,24 @@ public sealed class Version_Manager : Behaviour
         MessageWindow.instance.ShowWindow(Message(UiText.NotReady));
     }
 
+    /// <summary>
+    /// The "not ready" message, up until the player closes it or <see cref="NotReadySeconds"/> pass, then closed: what
+    /// follows the check (a battle started again) never runs under it.
+    /// </summary>
+    private IEnumerator TellNotReady()
+    {
+        ConnectFail();
+        var message = MessageWindow.instance;
+        for (float shown = 0f; message.IsOpen && shown < NotReadySeconds; shown += Time.unscaledDeltaTime)
+        {
+            yield return null;
+        }
+        if (message.IsOpen)
+        {
+            message.ClickOK();
+        }
+    }
+
     private void Compare(string page)
     {
         if (!StoreVersionPage.TryFindVersion(page, out string storeText))
@@ -80,10 +103,15 @@ public sealed class Version_Manager : Behaviour
             Log.Warning($"Version check: the store page does not hold the version marker {StoreVersionPage.Occurrence} times.");
             return;
         }
-        string appText = Runtime.Current.Device.AppVersion;
-        if (!GameVersion.TryParse(storeText, out var store) || !GameVersion.TryParse(appText, out var app))
+        if (!GameVersion.TryParse(storeText, out var store))
         {
-            Log.Warning($"Version check: cannot compare the store's \"{storeText}\" with the installed \"{appText}\".");
+            Log.Warning($"Version check: the store page's \"{PageText.ForLog(storeText)}\" is not a version; nothing is compared.");
+            return;
+        }
+        string appText = Runtime.Current.Device.AppVersion;
+        if (!GameVersion.TryParse(appText, out var app))
+        {
+            Log.Warning($"Version check: the installed version \"{appText}\" is not a version; nothing is compared.");
             return;
         }
         Log.Info($"Version check: store {storeText}, installed {appText}.");

@@ -2,6 +2,9 @@ using Stonewatch.Battle;
 using Stonewatch.Battle_UI;
 using Stonewatch.Data;
 using Stonewatch.Flow;
+using Stonewatch.Services;
+using Stonewatch.Tests.Platform.Web;
+using Stonewatch.Tests.Services;
 
 namespace Stonewatch.Tests.Result;
 
@@ -42,6 +45,25 @@ public sealed class ResultButtonTests
         Assert.Equal(10001, Battle_Manager.instance.stageIndex);
         Assert.Equal(BattleState.Battle, Battle_Manager.instance.battleState);
         Assert.False(game.IsLoaded(LobbyScreen.Name));
+    }
+
+    [Fact]
+    public void Again_after_a_failed_store_check_fights_with_no_message_over_the_battle()
+    {
+        using var game = ResultGame.InLobby();
+        game.Win(() => Battle_Manager.instance.StartBattle(1001, 1));
+        game.UntilButtons();
+        Version_Manager.instance.StorePageUrl = LoopbackServer.ClosedUrl();
+
+        game.Click(ResultGame.Again);
+        game.StepWhileFetching(() => MessageWindow.instance.IsOpen, "the failed check said nothing");
+        Assert.Equal(BattleState.End, Battle_Manager.instance.battleState);
+        game.StepWhileFetching(() => !game.IsLoaded(BattleResultScreen.Name), "the battle never started again");
+        game.Step(1f);
+
+        Assert.False(MessageWindow.instance.IsOpen, "the not ready message stayed over the new battle");
+        Assert.Equal(BattleState.Battle, Battle_Manager.instance.battleState);
+        Assert.Equal(1001, Battle_Manager.instance.stageIndex);
     }
 
     // the battle, and the message that refuses "again" once its tries are used up

@@ -11,6 +11,7 @@ public sealed class PublisherSettingsTests
     [InlineData("""{"StorePageUrl":""", "")]                                            // broken: logged, no check
     [InlineData("[]", "")]                                                              // not an object
     [InlineData("""{"StorePageUrl":null}""", "")]                                       // a null address is none
+    [InlineData("""{"StorePageUrl":"http://127.0.0.1:8080/store"}""", "http://127.0.0.1:8080/store")]   // a page served on this machine
     public void The_store_address_comes_from_the_shipped_file(string? content, string expected)
     {
         using var folder = new TempFolder();
@@ -20,6 +21,25 @@ public sealed class PublisherSettingsTests
         }
         var log = new GameLog();
         Assert.Equal(expected, PublisherSettings.Load(folder.Path, log).StorePageUrl);
+    }
+
+    // an address the game does not fetch: the check is off, and the log says so once
+    [Theory]
+    [InlineData("http://store.example/app")]      // plain http to another machine
+    [InlineData("ftp://store.example/app")]
+    [InlineData("store.example/app")]             // not absolute
+    [InlineData("https://\\u0007store.example/\\u001b[2J")]   // control bytes (as JSON writes them) reach the log escaped
+    public void A_store_address_the_game_does_not_fetch_turns_the_check_off(string address)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(Path.Combine(folder.Path, PublisherSettings.FileName), $$"""{"StorePageUrl":"{{address}}"}""");
+        var log = new GameLog();
+
+        Assert.Equal("", PublisherSettings.Load(folder.Path, log).StorePageUrl);
+        var entry = Assert.Single(log.Entries);
+        Assert.Equal(LogLevel.Error, entry.Level);
+        Assert.Contains("version check is off", entry.Text);
+        Assert.DoesNotContain(entry.Text, char.IsControl);
     }
 
     [Fact]

@@ -40,6 +40,7 @@ public sealed class StoreVersionTests
     [InlineData("1.9", "2.0", true)]       // a newer major with a smaller minor
     [InlineData("1.9", "1.10", true)]      // numbers, not text: 10 > 9
     [InlineData("1.5", "1.5", false)]      // the same version
+    [InlineData("1.4.0.7", "999999.0", true)]  // four parts and six digits are still a version
     public void Store_version_is_newer_only_part_by_part(string app, string store, bool newer)
     {
         Assert.True(GameVersion.TryParse(app, out var installed));
@@ -55,7 +56,13 @@ public sealed class StoreVersionTests
     [InlineData("1.-2")]      // a sign
     [InlineData("Varies with device")]
     [InlineData("99999999999.1")]  // past a 32-bit integer
-    public void Version_without_two_whole_numbers_is_refused(string text)
+    [InlineData("1234567.0")]      // seven digits in a part
+    [InlineData("1.2.3.4.5")]      // five parts
+    [InlineData("1..2")]           // an empty part
+    [InlineData("1.5.beta")]       // a word after the numbers
+    [InlineData("1.5\u0007")]      // a control byte
+    [InlineData("١.٥")]            // digits of another script
+    public void Version_that_is_not_plain_digits_and_dots_is_refused(string text)
     {
         Assert.False(GameVersion.TryParse(text, out _));
     }

@@ -126,6 +126,8 @@ public sealed class WebFetchTests : IDisposable
     [InlineData("ftp://127.0.0.1/store")]     // another protocol
     [InlineData("file:///etc/hostname")]      // a local file
     [InlineData("127.0.0.1/store")]           // not absolute
+    [InlineData("http://store.invalid/app")]  // plain http to another machine
+    [InlineData("http://127.0.0.2/store")]    // plain http to an address other than 127.0.0.1
     public void A_missing_or_unusable_address_fails_at_once(string? url)
     {
         var fetch = WebFetch.Get(url);
@@ -136,6 +138,79 @@ public sealed class WebFetchTests : IDisposable
         Assert.False(fetch.KeepWaiting);
         Assert.False(fetch.Succeeded);
         Assert.NotNull(heard);
+    }
+
+    [Fact]
+    public void A_refused_address_never_reaches_the_server_it_names()
+    {
+        using var server = new LoopbackServer(LoopbackServer.Page("never served"));
+        // the same listener, named by its IPv6 form: reachable, but not an address plain http may go to
+        var fetch = runtime.Web.Get($"http://[::ffff:127.0.0.1]:{server.Port}/store");
+        TickUntilDone(fetch);
+        for (int i = 0; i < 20; i++)
+        {
+            Thread.Sleep(5);
+            runtime.Loop.Tick(1f / 60f);
+        }
+
+        Assert.Contains("not an https address", fetch.Error);
+        Assert.Equal(0, server.Requests);
+    }
+
+    [Fact]
+    public void A_page_on_this_machine_is_fetched_by_its_name_too()
+    {
+        using var server = new LoopbackServer(LoopbackServer.Page("by name"));
+        var fetch = runtime.Web.Get($"http://localhost:{server.Port}/store");
+        TickUntilDone(fetch);
+        Assert.True(fetch.Succeeded, fetch.Error);
+        Assert.Equal("by name", fetch.Text);
+    }
+
+    // what the server answers at /store (given its port) -> the page fetched or words of the failure, and the requests it saw
+    public static TheoryData<string, Func<int, Func<Stream, CancellationToken, Task>>, string, int> Redirects => new()
+    {
+        { "moves within the host by a relative address", _ => LoopbackServer.Redirect("/store/moved"), "moved page", 2 },
+        { "moves within the host by a full address", port => LoopbackServer.Redirect($"http://127.0.0.1:{port}/store/moved"), "moved page", 2 },
+        { "moves to another name for this machine", port => LoopbackServer.Redirect($"http://localhost:{port}/store/moved"), "another host", 1 },
+        { "moves to a local file", _ => LoopbackServer.Redirect("file:///etc/passwd"), "file", 1 },
+        { "moves to itself for ever", _ => LoopbackServer.Redirect("/store"), $"more than {WebFetcher.MaxRedirects}", WebFetcher.MaxRedirects + 1 },
+        { "moves without saying where", _ => LoopbackServer.Answer("302 Found", "Content-Length: 0\r\n", []), "without a usable address", 1 },
+    };
+
+    [Theory, MemberData(nameof(Redirects))]
+    public void A_redirect_is_followed_only_within_the_host_asked(string behaviour, Func<int, Func<Stream, CancellationToken, Task>> store, string outcome, int requests)
+    {
+        var moved = LoopbackServer.Page("moved page");
+        int port = 0;
+        using var server = new LoopbackServer(path => path == "/store/moved" ? moved : store(port));
+        port = server.Port;
+
+        var fetch = runtime.Web.Get(server.Url);
+        TickUntilDone(fetch);
+
+        Assert.True(fetch.Text == outcome || fetch.Error?.Contains(outcome) == true, $"{behaviour}: {fetch.Text ?? fetch.Error}");
+        Assert.Equal(requests, server.Requests);
+    }
+
+    // what the server says that ends up in the error
+    public static TheoryData<string, Func<Stream, CancellationToken, Task>> Chatter => new()
+    {
+        { "a reason phrase that floods and rings", LoopbackServer.Answer("404 Not\u0007Found" + new string('x', 5000), "Content-Length: 0\r\n", []) },
+        { "a redirect to a host name that floods", LoopbackServer.Redirect("https://" + string.Join('.', Enumerable.Repeat(new string('a', 60), 4)) + ".example/") },
+        { "a header line the client cannot read", LoopbackServer.Answer("200 OK", "X-Junk\u0007" + new string('z', 3000) + "\r\n", []) },
+    };
+
+    [Theory, MemberData(nameof(Chatter))]
+    public void What_the_server_says_reaches_the_error_cut_and_escaped(string behaviour, Func<Stream, CancellationToken, Task> respond)
+    {
+        using var server = new LoopbackServer(respond);
+        var fetch = runtime.Web.Get(server.Url);
+        TickUntilDone(fetch);
+
+        Assert.False(fetch.Succeeded, behaviour);
+        Assert.True(fetch.Error!.Length <= 200, $"{behaviour}: {fetch.Error.Length} characters");
+        Assert.DoesNotContain(fetch.Error, char.IsControl);
     }
 
     [Fact]
