@@ -66,10 +66,7 @@ public sealed partial class PlayerRepair
                 beyond.Add(slot);
             }
         }
-        if (beyond.Count == 0)
-        {
-            counts[(int)MendKind.ListLength]++;
-        }
+        counts[(int)MendKind.ListLength]++;
         var ordered = beyond.Where(slot => wornKeys.Contains(slots[slot]!.haveIndex ?? "")).Concat(beyond.Where(slot => !wornKeys.Contains(slots[slot]!.haveIndex ?? "")));
         int free = 0;
         foreach (int slot in ordered)
