@@ -150,7 +150,10 @@ public sealed partial class PlayerRepair
             if (slots[slot] is { } item && item.isEquip != worn.Contains(slot))
             {
                 item.isEquip = !item.isEquip;
-                counts[(int)MendKind.Equipment]++;
+                if (item.isEquip || !keysOfRemovedHeroes.Contains(item.haveIndex ?? ""))
+                {
+                    counts[(int)MendKind.Equipment]++;
+                }
             }
         }
     }

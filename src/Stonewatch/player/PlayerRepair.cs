@@ -18,6 +18,9 @@ public sealed partial class PlayerRepair
     private readonly GameTables tables = GameTables.instance;
     private readonly int[] counts = new int[Enum.GetValues<MendKind>().Length];
 
+    // items the removed heroes wore come off with them, which is no fault of the items
+    private readonly HashSet<string> keysOfRemovedHeroes = [];
+
     private PlayerRepair(PlayerData player) => this.player = player;
 
     /// <summary>Mends <paramref name="player"/> in place; returns each kind of mend it needed, in <see cref="MendKind"/> order.</summary>
@@ -97,12 +100,16 @@ public sealed partial class PlayerRepair
             {
                 moved[h] = PlayerData.NoHero;
                 counts[(int)MendKind.HeroesRemoved]++;
+                keysOfRemovedHeroes.UnionWith([heroes[h].equipWeapon, heroes[h].equipHelmet, heroes[h].equipArmor]);
             }
         }
         player.haveCharacterList = kept;
-        for (int h = 0; h < kept.Count; h++)
+        for (int h = 0; h < heroes.Count; h++)
         {
-            FitHero(kept[h], h);
+            if (moved[h] != PlayerData.NoHero)
+            {
+                FitHero(heroes[h], h, moved[h]);
+            }
         }
         foreach (var deck in Decks())
         {
@@ -110,13 +117,14 @@ public sealed partial class PlayerRepair
         }
     }
 
-    private void FitHero(PlayerData.Character hero, int position)
+    // a hero renumbered only because one before it was removed is no fault of its own
+    private void FitHero(PlayerData.Character hero, int saved, int position)
     {
-        if (hero.haveIndex != position)
+        if (hero.haveIndex != saved)
         {
-            hero.haveIndex = position;
             counts[(int)MendKind.HeroValues]++;
         }
+        hero.haveIndex = position;
         hero.level = InTable(hero.level, tables.LevelData_Manager.Dic_Index);
         hero.grade = InTable(hero.grade, tables.UpgradeData_Manager.Dic_Index);
         hero.starGrade = InTable(hero.starGrade, tables.StarData_Manager.Dic_Index);
