@@ -156,6 +156,36 @@ public sealed class FileStore
     // a link counts: it is there to be moved aside
     private static bool IsThere(string path) => StoredEntry.Of(path).Kind is StoredEntryKind.File or StoredEntryKind.Link;
 
+    /// <summary>
+    /// Copies the file as it is on disk, byte for byte, or its previous copy when <paramref name="ofPreviousCopy"/>
+    /// (the one a read fell back on), to a timestamped name beside it ("PlayerData.mended-20260302-090000"), before
+    /// the caller replaces it. Returns the copy's path.
+    /// </summary>
+    /// <exception cref="IOException">The copy could not be made; the file is untouched.</exception>
+    public string KeepCopy(string name, string label, bool ofPreviousCopy = false)
+    {
+        string path = PathOf(name);
+        string source = ofPreviousCopy ? path + StoredName.BackupSuffix : path;
+        string stamp = path + "." + label + "-" + localNow().ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        string target = stamp;
+        for (int copy = 2; ; copy++)
+        {
+            try
+            {
+                File.Copy(source, target, overwrite: false);
+                return target;
+            }
+            catch (IOException) when (File.Exists(target) || Directory.Exists(target))
+            {
+                target = stamp + "-" + copy.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                throw new IOException($"Could not keep a copy of \"{name}\" in {Folder}: {error.Message}", error);
+            }
+        }
+    }
+
     private static (string? Text, bool Rejected, string? Error) TryRead(string path, Func<string, bool>? accept)
     {
         string file = Path.GetFileName(path);

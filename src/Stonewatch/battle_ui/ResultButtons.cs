@@ -114,7 +114,10 @@ internal sealed class ResultButtons
         isAgainChecking = false;
     }
 
-    /// <summary>Refused with a message while the inventory is full or no entry is left; otherwise fights the battle again without the lobby (no day check).</summary>
+    /// <summary>
+    /// Refused with a message while the inventory is full or no entry is left; otherwise fights the battle again without
+    /// the lobby (no day check). A start that fails leaves the result for the lobby with a message; false then too.
+    /// </summary>
     public bool Again()
     {
         if (isLeaving)
@@ -142,20 +145,23 @@ internal sealed class ResultButtons
         isLeaving = true;
         ResultField.Clear();
         var battle = Battle;
-        if (type == StageData.StageType.BossRush)
+        bool started = BattleStart.Run(() =>
         {
-            battle.StartBossRushBattle();
-        }
-        else if (StageData.IsDungeon(type))
-        {
-            battle.StartBattleDungeon(battle.stageIndex);
-        }
-        else
-        {
-            battle.StartBattle(battle.stageIndex, Stat.repeatCount);
-        }
+            if (type == StageData.StageType.BossRush)
+            {
+                battle.StartBossRushBattle();
+            }
+            else if (StageData.IsDungeon(type))
+            {
+                battle.StartBattleDungeon(battle.stageIndex);
+            }
+            else
+            {
+                battle.StartBattle(battle.stageIndex, Stat.repeatCount);
+            }
+        });
         Screens.Unload(BattleResultScreen.Name);
-        return true;
+        return started;
     }
 
     /// <summary>The damage ranking over the result; a press while it is open or opening does nothing.</summary>

@@ -34,4 +34,10 @@ internal static class FlowText
 
     /// <summary>Message: the save cannot be opened; {0} the data folder.</summary>
     public const int SaveUnopenable = 51;
+
+    /// <summary>Message: the save did not fit the game and was mended; {0} the kept file, {1} the lines of <see cref="MendedList"/>.</summary>
+    public const int SaveMended = 55;
+
+    /// <summary>Message: one line per kind of mend, in <see cref="Player.MendKind"/> order; {0} how many, {1} the item slots.</summary>
+    public const int MendedList = 56;
 }

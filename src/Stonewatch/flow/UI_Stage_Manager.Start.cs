@@ -1,4 +1,5 @@
 using Stonewatch.Battle;
+using Stonewatch.Battle_UI;
 using Stonewatch.Data;
 using Stonewatch.Meta;
 using Stonewatch.Platform;
@@ -13,7 +14,8 @@ public sealed partial class UI_Stage_Manager
 
     /// <summary>
     /// Starts the selected battle unless a check refuses it, in this order: a full inventory before a dungeon, no boss
-    /// or boss rush tries left, no dungeon entries left. Remembers the choice, saves, closes the window, then starts.
+    /// or boss rush tries left, no dungeon entries left. Remembers the choice, saves, closes the window, then starts; a
+    /// start that fails returns to the lobby with a message (<see cref="BattleStart"/>).
     /// </summary>
     public void ClickStart()
     {
@@ -49,21 +51,24 @@ public sealed partial class UI_Stage_Manager
         int stage = stageIndex, waves = repeatCount;
         Screens.Unload(ScreenName);
         var battle = Battle_Manager.instance;
-        switch (type)
+        BattleStart.Run(() =>
         {
-            case StageData.StageType.BossRush:
-                battle.StartBossRushBattle();
-                break;
-            case StageData.StageType.Default:
-                battle.StartBattle(stage, waves);
-                break;
-            case StageData.StageType.Boss:
-                battle.StartBattle(stage, 1);
-                break;
-            default:
-                battle.StartBattleDungeon(stage);
-                break;
-        }
+            switch (type)
+            {
+                case StageData.StageType.BossRush:
+                    battle.StartBossRushBattle();
+                    break;
+                case StageData.StageType.Default:
+                    battle.StartBattle(stage, waves);
+                    break;
+                case StageData.StageType.Boss:
+                    battle.StartBattle(stage, 1);
+                    break;
+                default:
+                    battle.StartBattleDungeon(stage);
+                    break;
+            }
+        });
     }
 
     /// <summary>Buys entries of the shown dungeon: the purchase sets its bought entries to "DungeonCount" and costs the day's next price.</summary>

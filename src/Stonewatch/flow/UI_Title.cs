@@ -13,9 +13,9 @@ namespace Stonewatch.Flow;
 /// <summary>
 /// The title: its start-up fixes the frame rate, loads the settings (or takes the language from the system), brings
 /// up the shared screen and shows the version. Start continues the save or begins a new game and goes to the loading
-/// screen; a save that had to be set aside is reported first, and the game goes on once the player has read it.
+/// screen; a save that had to be set aside or mended is reported first, and the game goes on once the player has read it.
 /// </summary>
-public sealed class UI_Title : Behaviour
+public sealed partial class UI_Title : Behaviour
 {
     public const int TargetFrameRate = 30;
 
@@ -87,10 +87,9 @@ public sealed class UI_Title : Behaviour
             return;
         }
         isStarting = true;
-        if (load is { LostSomething: true })
+        if (load is not null && LoadNotice(load) is { } notice)
         {
-            string kept = string.Join(", ", load.MovedAside.Select(Path.GetFileName));
-            StartCoroutine(TellThenStart(Texts.Message(load.Value is null ? FlowText.SaveLost : FlowText.SaveRestored, kept)));
+            StartCoroutine(TellThenStart(notice));
             return;
         }
         Screens.Load(LoadingScreen.Name);

@@ -5,6 +5,9 @@ public sealed partial class PlayerData
     /// <summary>The four currencies. Saved field by field in declaration order under these names; keep both.</summary>
     public sealed class Goods
     {
+        /// <summary>What a currency the loaded file lacks reads as, until the load's repair gives it a value; never kept.</summary>
+        public const long NotSaved = long.MinValue;
+
         /// <summary>Gold.</summary>
         public long Money;
 

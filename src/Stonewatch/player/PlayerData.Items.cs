@@ -143,7 +143,7 @@ public sealed partial class PlayerData
         item.isEquip = false;
     }
 
-    private static string? EquipField(Character hero, ItemData.ItemType itemType) => itemType switch
+    internal static string? EquipField(Character hero, ItemData.ItemType itemType) => itemType switch
     {
         ItemData.ItemType.weapon => hero.equipWeapon,
         ItemData.ItemType.helmet => hero.equipHelmet,
@@ -151,7 +151,7 @@ public sealed partial class PlayerData
         _ => null,
     };
 
-    private static void SetEquipField(Character hero, ItemData.ItemType itemType, string haveIndex)
+    internal static void SetEquipField(Character hero, ItemData.ItemType itemType, string haveIndex)
     {
         switch (itemType)
         {

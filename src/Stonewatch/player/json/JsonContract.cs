@@ -4,8 +4,9 @@ namespace Stonewatch.Player.Json;
 
 /// <summary>
 /// How a record is saved: its members in the order they are added, each under its exact name. Reading starts from
-/// a fresh record (constructor defaults) and sets only the members present; unknown keys are skipped, and a key
-/// given twice keeps its last value. Build one per record type, once, and share it.
+/// a fresh record (constructor defaults) and sets only the members present; a member the document lacks keeps its
+/// default unless the member says what an absent key reads as. Unknown keys are skipped, and a key given twice keeps
+/// its last value. Build one per record type, once, and share it.
 /// </summary>
 public sealed class JsonContract<T> : JsonCodec<T>
     where T : class
@@ -17,7 +18,8 @@ public sealed class JsonContract<T> : JsonCodec<T>
     public JsonContract(Func<T> create) => this.create = create;
 
     /// <summary>Adds the next member; returns this contract so members read in declaration order.</summary>
-    public JsonContract<T> Field<TValue>(string name, JsonCodec<TValue> codec, Func<T, TValue> get, Action<T, TValue> set)
+    /// <param name="absent">Runs on the read record when the document lacks the member, where the default would pass for a saved value.</param>
+    public JsonContract<T> Field<TValue>(string name, JsonCodec<TValue> codec, Func<T, TValue> get, Action<T, TValue> set, Action<T>? absent = null)
     {
         foreach (var member in members)
         {
@@ -26,7 +28,7 @@ public sealed class JsonContract<T> : JsonCodec<T>
                 throw new ArgumentException($"{typeof(T).Name} already has a member \"{name}\".", nameof(name));
             }
         }
-        members.Add(new Member<TValue>(name, codec, get, set));
+        members.Add(new Member<TValue>(name, codec, get, set, absent));
         return this;
     }
 
@@ -48,50 +50,61 @@ public sealed class JsonContract<T> : JsonCodec<T>
             throw Unexpected(reader, $"a {typeof(T).Name} object");
         }
         var record = create();
+        var present = new bool[members.Count];
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
-            var member = Find(ref reader);
+            int found = Find(ref reader);
             reader.Read();
-            if (member is null)
+            if (found < 0)
             {
                 reader.Skip();
                 continue;
             }
+            present[found] = true;
             try
             {
-                member.Read(ref reader, record);
+                members[found].Read(ref reader, record);
             }
             catch (SaveFormatException fault)
             {
-                throw fault.Within(member.Name);
+                throw fault.Within(members[found].Name);
+            }
+        }
+        for (int m = 0; m < members.Count; m++)
+        {
+            if (!present[m])
+            {
+                members[m].Absent?.Invoke(record);
             }
         }
         return record;
     }
 
-    private Member? Find(ref Utf8JsonReader reader)
+    private int Find(ref Utf8JsonReader reader)
     {
-        foreach (var member in members)
+        for (int m = 0; m < members.Count; m++)
         {
-            if (reader.ValueTextEquals(member.Name))
+            if (reader.ValueTextEquals(members[m].Name))
             {
-                return member;
+                return m;
             }
         }
-        return null;
+        return -1;
     }
 
-    private abstract class Member(string name)
+    private abstract class Member(string name, Action<T>? absent)
     {
         public string Name { get; } = name;
+
+        public Action<T>? Absent { get; } = absent;
 
         public abstract void Write(SaveJsonWriter writer, T record);
 
         public abstract void Read(ref Utf8JsonReader reader, T record);
     }
 
-    private sealed class Member<TValue>(string name, JsonCodec<TValue> codec, Func<T, TValue> get, Action<T, TValue> set)
-        : Member(name)
+    private sealed class Member<TValue>(string name, JsonCodec<TValue> codec, Func<T, TValue> get, Action<T, TValue> set, Action<T>? absent)
+        : Member(name, absent)
     {
         public override void Write(SaveJsonWriter writer, T record) => codec.Write(writer, get(record));
 

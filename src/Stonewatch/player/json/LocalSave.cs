@@ -1,6 +1,8 @@
 using System.Globalization;
 using Stonewatch.Platform;
+using Stonewatch.Data;
 using Stonewatch.Platform.Devices;
+using Stonewatch.Platform.Files;
 
 namespace Stonewatch.Player.Json;
 
@@ -35,16 +37,48 @@ public static class LocalSave
         return playerFile.Write(data, out failure);
     }
 
-    /// <summary>Reads the player file and mends what older saves got wrong (<see cref="PlayerLoadFixUps"/>).</summary>
+    /// <summary>
+    /// Reads the player file, mends what older saves got wrong (<see cref="PlayerLoadFixUps"/>) and what does not fit
+    /// the tables or itself (<see cref="PlayerRepair"/>). When anything was mended, the file as read is kept beside it
+    /// and the mended state saved at once, so the next start is clean; a file that could not be kept is not replaced.
+    /// </summary>
+    /// <exception cref="TableLoadException">The file held no usable hero and the tables cannot give the starting heroes.</exception>
     public static SaveLoad<PlayerData> Load()
     {
         Log.Info("load");
         var load = playerFile.Read();
-        if (load.Value is { } data)
+        if (load.Value is not { } data)
         {
-            PlayerLoadFixUps.Apply(data);
+            return load;
         }
-        return load;
+        PlayerLoadFixUps.Apply(data);
+        var mended = PlayerRepair.Apply(data);
+        if (mended.Count == 0)
+        {
+            return load;
+        }
+        Log.Warning($"\"{PlayerFile}\" did not fit the game and was mended: {string.Join(", ", mended)}");
+        string? kept = KeepAsRead(load.Status);
+        if (kept is not null)
+        {
+            Save(data);
+        }
+        return load with { Mended = mended, KeptAs = kept };
+    }
+
+    private static string? KeepAsRead(ReadStatus read)
+    {
+        try
+        {
+            string kept = Runtime.Current.Storage.KeepCopy(PlayerFile, "mended", ofPreviousCopy: read == ReadStatus.LoadedFromBackup);
+            Log.Warning($"\"{PlayerFile}\" as read was kept as \"{kept}\".");
+            return kept;
+        }
+        catch (IOException error)
+        {
+            Log.Error(error.Message);
+            return null;
+        }
     }
 
     public static bool SaveSetting(SettingData settings) => settingFile.Write(settings);

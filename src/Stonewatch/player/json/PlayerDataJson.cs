@@ -8,10 +8,10 @@ public static class PlayerDataJson
     private static readonly JsonCodec<int[]> ints = JsonCodecs.ArrayOf(JsonCodecs.Int32);
 
     public static JsonContract<PlayerData.Goods> Goods { get; } = new JsonContract<PlayerData.Goods>(static () => new PlayerData.Goods())
-        .Field("Money", JsonCodecs.Int64, static g => g.Money, static (g, v) => g.Money = v)
-        .Field("Jem", JsonCodecs.Int64, static g => g.Jem, static (g, v) => g.Jem = v)
-        .Field("Book", JsonCodecs.Int64, static g => g.Book, static (g, v) => g.Book = v)
-        .Field("Hammer", JsonCodecs.Int64, static g => g.Hammer, static (g, v) => g.Hammer = v);
+        .Field("Money", JsonCodecs.Int64, static g => g.Money, static (g, v) => g.Money = v, static g => g.Money = PlayerData.Goods.NotSaved)
+        .Field("Jem", JsonCodecs.Int64, static g => g.Jem, static (g, v) => g.Jem = v, static g => g.Jem = PlayerData.Goods.NotSaved)
+        .Field("Book", JsonCodecs.Int64, static g => g.Book, static (g, v) => g.Book = v, static g => g.Book = PlayerData.Goods.NotSaved)
+        .Field("Hammer", JsonCodecs.Int64, static g => g.Hammer, static (g, v) => g.Hammer = v, static g => g.Hammer = PlayerData.Goods.NotSaved);
 
     public static JsonContract<PlayerData.Character> Character { get; } = new JsonContract<PlayerData.Character>(static () => new PlayerData.Character())
         .Field("haveIndex", JsonCodecs.Int32, static c => c.haveIndex, static (c, v) => c.haveIndex = v)
@@ -38,11 +38,12 @@ public static class PlayerDataJson
 
     /// <summary>The whole player file; reading it needs a running game, as a fresh <see cref="PlayerData"/> does.</summary>
     public static JsonContract<PlayerData> Contract { get; } = new JsonContract<PlayerData>(static () => new PlayerData())
-        .Field("goods", Goods, static p => p.goods, static (p, v) => p.goods = v)
+        .Field("goods", Goods, static p => p.goods, static (p, v) => p.goods = v, static p => p.goods = NoGoods())
         .Field("haveCharacterList", JsonCodecs.ListOf(Character), static p => p.haveCharacterList, static (p, v) => p.haveCharacterList = v)
         .Field("haveItemList", JsonCodecs.ArrayOf(JsonCodecs.OrNull(Item)), static p => p.haveItemList, static (p, v) => p.haveItemList = v)
         .Field("useHaveItemIndexList", JsonCodecs.ListOf(JsonCodecs.Int32), static p => p.useHaveItemIndexList, static (p, v) => p.useHaveItemIndexList = v)
-        .Field("BattleCharacters", ints, static p => p.BattleCharacters, static (p, v) => p.BattleCharacters = v)
+        // a file without a formation has none, rather than hero 0 on every position; the load's repair sets one up
+        .Field("BattleCharacters", ints, static p => p.BattleCharacters, static (p, v) => p.BattleCharacters = v, static p => p.BattleCharacters = [])
         .Field("Deck_0", ints, static p => p.Deck_0, static (p, v) => p.Deck_0 = v)
         .Field("Deck_1", ints, static p => p.Deck_1, static (p, v) => p.Deck_1 = v)
         .Field("Deck", JsonCodecs.ArrayOf(ints), static p => p.Deck, static (p, v) => p.Deck = v)
@@ -76,4 +77,12 @@ public static class PlayerDataJson
         .Field("dungeonWeaponCharaceCount", JsonCodecs.Int32, static p => p.dungeonWeaponCharaceCount, static (p, v) => p.dungeonWeaponCharaceCount = v)
         .Field("dungeonHelmetCharaceCount", JsonCodecs.Int32, static p => p.dungeonHelmetCharaceCount, static (p, v) => p.dungeonHelmetCharaceCount = v)
         .Field("dungeonArmorCharaceCount", JsonCodecs.Int32, static p => p.dungeonArmorCharaceCount, static (p, v) => p.dungeonArmorCharaceCount = v);
+
+    private static PlayerData.Goods NoGoods() => new()
+    {
+        Money = PlayerData.Goods.NotSaved,
+        Jem = PlayerData.Goods.NotSaved,
+        Book = PlayerData.Goods.NotSaved,
+        Hammer = PlayerData.Goods.NotSaved,
+    };
 }

@@ -82,7 +82,7 @@ public sealed class LocalSaveTests : IDisposable
         data.goods.Hammer = 5_000_000_000;
         data.stageType = StageData.StageType.BossRush;
         data.difficulty = StageData.Difficulty.Ancient;
-        data.haveItemList[0] = new PlayerData.Item { haveIndex = "검 1", isEquip = true };
+        data.haveItemList[0] = new PlayerData.Item { haveIndex = "검 1", itemIndex = 1, isEquip = true };
         data.useHaveItemIndexList.Add(0);
         data.haveCharacterList[0].equipWeapon = "검 1";
         LocalSave.Save(data);
@@ -132,7 +132,7 @@ public sealed class LocalSaveTests : IDisposable
     {
         var data = LoadFrom("""
             {"haveCharacterList":[{"haveIndex":0,"characterIndex":1,"equipHelmet":"h"}],
-             "haveItemList":[null,{"haveIndex":"h","isEquip":true},null],"useHaveItemIndexList":[1]}
+             "haveItemList":[null,{"haveIndex":"h","itemIndex":21,"isEquip":true},null],"useHaveItemIndexList":[1]}
             """);
 
         Assert.Equal(PlayerData.ItemSlotCount, data.haveItemList.Length);
