@@ -112,13 +112,7 @@ public sealed class TitleFlowTests
     {
         var texts = TableTexts.Shipped();
         texts["system_Const"] = Regex.Replace(texts["system_Const"], @"Start_Character_Count,\d+", "Start_Character_Count,999");
-        GameTables tables;
-        using (new Stonewatch.Platform.Runtime())
-        using (Util.UseTexts(texts))
-        {
-            tables = new GameTables();
-        }
-        using var registry = DataManager.Use(tables);
+        using var registry = DataManager.Use(TableTexts.Load(texts));
         using var game = TestGame.Start().WaitReady();
 
         game.Click(TitleGame.Start);

@@ -17,13 +17,7 @@ public sealed class FailedBattleStartTests
         // the first weapon dungeon's enemy becomes one no character row has; the window shows only its boss, and the
         // load of the tables does not check the key, so only the battle start meets it
         texts["Stage"] = Regex.Replace(texts["Stage"], @"^(30001,Normal,Dungeon_Weapon,1,15,150,)100,", "${1}9999,", RegexOptions.Multiline);
-        GameTables tables;
-        using (new Stonewatch.Platform.Runtime())
-        using (Util.UseTexts(texts))
-        {
-            tables = new GameTables();
-        }
-        using var registry = DataManager.Use(tables);
+        using var registry = DataManager.Use(TableTexts.Load(texts));
         using var game = StageGame.AtLobby();
         game.OpenStages(StageData.StageType.Dungeon_Weapon);
         game.Click(StageGame.Stage(0));

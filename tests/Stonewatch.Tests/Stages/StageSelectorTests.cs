@@ -90,13 +90,7 @@ public sealed class StageSelectorTests
     {
         var texts = TableTexts.Shipped();
         texts["Stage"] = Regex.Replace(texts["Stage"], @"^\d+,Hell,Default,.*\n", "", RegexOptions.Multiline);
-        GameTables tables;
-        using (new Stonewatch.Platform.Runtime())
-        using (Util.UseTexts(texts))
-        {
-            tables = new GameTables();
-        }
-        using var registry = DataManager.Use(tables);
+        using var registry = DataManager.Use(TableTexts.Load(texts));
         using var game = StageGame.AtLobby();
         var window = game.OpenStages(StageData.StageType.Default, StageData.Difficulty.Hell);
 

@@ -52,11 +52,7 @@ internal static class WidgetGame
         {
             texts[table] += $"{AttackPassive},{first},{first},\n{WallPassive},wall,wall,\n{AttackBuff},horn,horn,\n";
         }
-        using (new Stonewatch.Platform.Runtime())
-        using (Util.UseTexts(texts))
-        {
-            return new GameTables();
-        }
+        return TableTexts.Load(texts);
     }
 
     public static SkillData Skill(int index) => DataManager.instance.skillData_Manager.GetSkillData(index);

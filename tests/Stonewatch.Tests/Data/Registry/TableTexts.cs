@@ -43,6 +43,16 @@ internal static class TableTexts
         return texts;
     }
 
+    /// <summary>A registry read from <paramref name="texts"/>, in a runtime of its own so the loaders' log lines stay out of the test's game.</summary>
+    public static GameTables Load(IReadOnlyDictionary<string, string> texts)
+    {
+        using (new Stonewatch.Platform.Runtime())
+        using (Util.UseTexts(texts))
+        {
+            return new GameTables();
+        }
+    }
+
     /// <summary>Writes <paramref name="texts"/> into <paramref name="folder"/> as the game ships them ("name_CSV.csv").</summary>
     public static void WriteTo(string folder, IReadOnlyDictionary<string, string> texts)
     {
