@@ -10,20 +10,27 @@ public static class SkillBook
 {
     public sealed record Skill(
         int Index, string Type, string Effect, string Target, int Rate, int Time, int Value, int AddDamageRate,
-        bool UseSkillBullet, LocalText Name)
+        bool UseSkillBullet, LocalText Name, string? OwnIcon = null)
     {
-        public string Icon => Icons[Effect];
+        public string Icon => OwnIcon ?? Icons[Effect];
         public LocalText Desc => Describe(this);
     }
 
     private static readonly Dictionary<string, string> Icons = new()
     {
         ["ADD_ATK"] = "glyph_sword", ["ADD_ATK_RATE"] = "glyph_crossed_swords", ["ADD_ATK_SPEED"] = "glyph_fast_forward",
-        ["ADD_CRIRATE"] = "glyph_target", ["ADD_CRIDAMAGE"] = "glyph_skull", ["ADD_DAMAGE_RATE"] = "glyph_magic",
-        ["ADD_DAMAGE"] = "glyph_fire", ["MULTYSHOT"] = "glyph_bow", ["SLASH"] = "glyph_sparkles", ["KNOCKBACK"] = "glyph_shield",
-        ["HEALWALL"] = "glyph_heal", ["THROUGH"] = "glyph_arrow_right", ["CHAIN"] = "glyph_lightning", ["FREEZING"] = "glyph_ice",
+        ["ADD_CRIRATE"] = "glyph_target", ["ADD_CRIDAMAGE"] = "glyph_skull", ["ADD_DAMAGE"] = "glyph_fire",
+        ["MULTYSHOT"] = "glyph_bow", ["SLASH"] = "glyph_sparkles", ["KNOCKBACK"] = "glyph_shield", ["HEALWALL"] = "glyph_heal",
+        ["THROUGH"] = "glyph_arrow_right",
         ["ADD_WALLHP"] = "glyph_wall", ["ADD_ENEMYBONUS"] = "glyph_coins", ["ADD_SKILLRATE"] = "glyph_stars",
     };
+
+    // the kill bonus, the skill chance and the wall's maximum are read from the team passives alone, so a buff of them
+    // would promise what never comes
+    private static readonly HashSet<string> BuffEffects = ["ADD_ATK", "ADD_ATK_RATE", "ADD_ATK_SPEED", "ADD_CRIRATE", "ADD_CRIDAMAGE", "HEALWALL"];
+
+    // what the next attack can carry; any other effect would only switch the projectile
+    private static readonly HashSet<string> AttackEffects = ["ADD_DAMAGE", "MULTYSHOT", "SLASH", "KNOCKBACK", "THROUGH"];
 
     public static readonly IReadOnlyList<Skill> All =
     [
@@ -65,7 +72,7 @@ public static class SkillBook
         Buff(308, "ADD_ATK_SPEED", "SELF", 15, 6, 30, "광란", "Frenzy"),
         Buff(309, "HEALWALL", "TEAM", 8, 10, 5, "돌 수선", "Mend Stone"),
         Buff(310, "HEALWALL", "TEAM", 8, 12, 10, "재건", "Rebuild"),
-        Buff(311, "ADD_ENEMYBONUS", "TEAM", 10, 10, 20, "보물 사냥", "Treasure Hunt"),
+        Buff(311, "ADD_CRIRATE", "TEAM", 10, 10, 15, "표적 지정", "Marked Prey"),
         Buff(312, "ADD_CRIDAMAGE", "TEAM", 10, 8, 40, "처형 명령", "Execution Order"),
         Buff(313, "ADD_ATK", "TEAM", 10, 8, 150, "선봉의 외침", "Vanguard Call"),
         Buff(314, "ADD_ATK_RATE", "SELF", 15, 6, 60, "폭주", "Overdrive"),
@@ -82,9 +89,9 @@ public static class SkillBook
         Attack(410, "ADD_DAMAGE", "ENEMY", 20, 0, 200, false, "강타", "Power Shot"),
         Attack(411, "ADD_DAMAGE", "ENEMY", 15, 0, 300, true, "분쇄 일격", "Crushing Blow"),
         Attack(412, "ADD_DAMAGE", "ENEMY", 10, 0, 500, true, "메테오", "Meteor"),
-        Attack(413, "CHAIN", "ENEMY", 20, 0, 0, true, "연쇄 번개", "Chain Spark"),
-        Attack(414, "FREEZING", "ENEMY", 20, 0, 0, true, "서리 화살", "Frost Bolt"),
-        Attack(415, "ADD_DAMAGE_RATE", "ENEMY", 15, 0, 0, true, "비전 쇄도", "Arcane Surge"),
+        Attack(413, "MULTYSHOT", "ENEMY", 20, 3, 0, true, "연쇄 번개", "Chain Spark", "glyph_lightning"),
+        Attack(414, "KNOCKBACK", "ENEMY", 20, 200, 0, true, "서리 화살", "Frost Bolt", "glyph_ice"),
+        Attack(415, "ADD_DAMAGE", "ENEMY", 15, 0, 250, true, "비전 쇄도", "Arcane Surge", "glyph_magic"),
     ];
 
     // slot choices by attack type, picked by the hero's number within its type
@@ -140,10 +147,15 @@ public static class SkillBook
         new(index, "PASSIVE", effect, target, 0, 0, value, 0, false, new(ko, en));
 
     private static Skill Buff(int index, string effect, string target, int rate, int seconds, int value, string ko, string en) =>
-        new(index, "BUFF", effect, target, rate, seconds, value, 0, false, new(ko, en));
+        BuffEffects.Contains(effect)
+            ? new(index, "BUFF", effect, target, rate, seconds, value, 0, false, new(ko, en))
+            : throw new InvalidOperationException($"skill {index}: the battle gives a buff of {effect} no effect");
 
-    private static Skill Attack(int index, string effect, string target, int rate, int count, int damageRate, bool skillBullet, string ko, string en) =>
-        new(index, "BULLET", effect, target, rate, count, 0, damageRate, skillBullet, new(ko, en));
+    // a spell may keep the icon of its own element over its effect's
+    private static Skill Attack(int index, string effect, string target, int rate, int count, int damageRate, bool skillBullet, string ko, string en, string? icon = null) =>
+        AttackEffects.Contains(effect)
+            ? new(index, "BULLET", effect, target, rate, count, 0, damageRate, skillBullet, new(ko, en), icon)
+            : throw new InvalidOperationException($"skill {index}: the battle gives an attack of {effect} no effect");
 
     private static LocalText Describe(Skill skill)
     {
@@ -165,9 +177,6 @@ public static class SkillBook
             "THROUGH" => ("다음 투사체가 최대 {2}명의 적을 관통합니다.", "The next projectile pierces up to {2} enemies."),
             "KNOCKBACK" => ("다음 적중이 적을 {2}만큼 밀쳐냅니다. 보스는 밀리지 않습니다.", "The next hit knocks the enemy back {2}. Bosses stand firm."),
             "ADD_DAMAGE" => ("다음 공격이 {4}%의 피해를 줍니다.", "The next attack deals {4}% damage."),
-            "CHAIN" => ("다음 공격이 연쇄 번개를 발사합니다.", "The next attack looses a chain spark."),
-            "FREEZING" => ("다음 공격이 서리 화살을 발사합니다.", "The next attack looses a frost bolt."),
-            "ADD_DAMAGE_RATE" => ("다음 공격이 비전 투사체를 발사합니다.", "The next attack looses an arcane surge."),
             _ => throw new InvalidOperationException("no description for " + skill.Effect),
         };
         return skill.Type switch
