@@ -90,6 +90,7 @@ public sealed class UI_BattleResult : Behaviour
     public void ShowSample(bool isWin)
     {
         paid = ResultRewards.Settle(Battle_Manager.instance.BattleStat, isWin);
+        Find<Button>("Buttons/Btn_AD").alpha = 0f;
         buttons.ShowEntriesLeft();
         UI_Battle_Manager.instance?.ShowBattleStopButton(false);
         StartCoroutine(ShowResult(isWin, ItemDrop.NoSlot));

@@ -101,6 +101,7 @@ public sealed class DirectScreenTests
         Assert.Equal(1f, game.Find<Sprite>("BattleResult/VictoryMain").alpha);
         Assert.True(UI_BattleResult.instance!.money > 0);
         Assert.False(UI_BattleResult.instance.isSettled);
+        Assert.Equal(0f, game.Find<Button>("BattleResult/Buttons/Btn_AD").alpha);   // no video to double what was not paid
         Assert.Equal(money, DataManager.playerData.goods.Money);
         Assert.DoesNotContain(game.Runtime.Log.Entries, entry => entry.Level == LogLevel.Error);
     }
