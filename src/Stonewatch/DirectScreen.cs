@@ -1,8 +1,10 @@
 using System.Collections;
 using Stonewatch.Battle_UI;
+using Stonewatch.Data;
 using Stonewatch.Flow;
 using Stonewatch.Platform;
 using Stonewatch.Player;
+using Stonewatch.Player.Json;
 using Stonewatch.Services;
 
 namespace Stonewatch;
@@ -14,34 +16,43 @@ namespace Stonewatch;
 /// </summary>
 public static class DirectScreen
 {
+    /// <summary>Opens <paramref name="screen"/> on the saved game or a new one; a save that cannot be read opens the title instead.</summary>
+    /// <exception cref="InvalidOperationException">No screen of that name is registered; nothing was read.</exception>
     public static void Open(Runtime runtime, string screen)
     {
         if (!runtime.Screens.IsRegistered(screen))
         {
-            // refused by the screen manager, which names the registered screens, before anything is read
-            runtime.Screens.Load(screen);
+            throw new InvalidOperationException($"No screen named \"{screen}\" is registered (known: {string.Join(", ", runtime.Screens.RegisteredNames)}).");
         }
         DataManager.LoadSettingOrSystem(runtime.Device.SystemLanguage);
-        if (!DataManager.HasPlayerFile)
+        SaveLoad<PlayerData>? load = null;
+        try
         {
-            StartNewGame(runtime);
-            Load(screen);
+            if (DataManager.HasPlayerFile)
+            {
+                load = DataManager.SetContinue();
+            }
+            if (load?.Value is null && !DataManager.HasPlayerFile)
+            {
+                StartNewGame(runtime);
+            }
+        }
+        catch (TableLoadException error)
+        {
+            // as on the title's Start no game can begin; the title opens and says why when Start is pressed
+            runtime.Log.Error(error.Message);
+            runtime.Screens.Load(GameScreens.First);
             return;
         }
-        var load = DataManager.SetContinue();
-        if (load.Value is null && DataManager.HasPlayerFile)
+        if (load is { Value: null } && DataManager.HasPlayerFile)
         {
             // a save that is there but gave nothing is left untouched: the title opens instead and says so on Start
             runtime.Log.Warning(Texts.Message(FlowText.SaveUnopenable, runtime.Storage.Folder));
             runtime.Screens.Load(GameScreens.First);
             return;
         }
-        if (load.Value is null)
-        {
-            StartNewGame(runtime);
-        }
         var root = Load(screen);
-        if (UI_Title.LoadNotice(load) is { } notice)
+        if (load is not null && UI_Title.LoadNotice(load) is { } notice)
         {
             runtime.Log.Warning(notice);
             root.AddComponent(new LoadNotice { text = notice });

@@ -65,6 +65,7 @@ public sealed class DirectScreenTests
         string kept = Assert.Single(Directory.GetFiles(saves.Path, DataManager.PlayerFile + ".unreadable-*"));
         Assert.Equal("{ not a save", File.ReadAllText(kept));
         Assert.NotEmpty(DataManager.playerData.haveCharacterList);
+        Assert.False(DataManager.HasPlayerFile, "the new game in the kept save's place was written before the player saved");
     }
 
     // system language, stored language -> the language played; the stored setting wins, as on the title
