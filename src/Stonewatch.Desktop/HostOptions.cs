@@ -12,7 +12,7 @@ internal sealed record HostOptions
           --data-dir DIR     keep saves in DIR instead of the per-user data folder
           --lang ko|en       text language (default: the system's)
           --seed N           seed of the game's randomness (default: from the clock)
-          --screen NAME      open one registered screen directly
+          --screen NAME      open one registered screen directly, on the saved game (or a new one, unsaved)
           --drive FILE       run a script of steps in the window at a fixed 60 frames a second, then quit
           --tables DIR       play the tables of DIR instead of the shipped ones, checked first (default: $STONEWATCH_TABLES)
           --help             show this text

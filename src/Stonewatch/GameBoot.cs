@@ -44,9 +44,13 @@ public static class GameBoot
             // decided here, before any screen reads a table, so the whole game plays one set
             var tables = GameTables.Open(options.TablesDir);
             GameTables.Play(tables);
-            if (tables.IsPlayable)
+            if (tables.IsPlayable && options.StartScreen is { } screen)
             {
-                runtime.Screens.Load(options.StartScreen ?? GameScreens.First);
+                DirectScreen.Open(runtime, screen);
+            }
+            else if (tables.IsPlayable)
+            {
+                runtime.Screens.Load(GameScreens.First);
             }
             else
             {

@@ -19,7 +19,7 @@ public sealed record GameOptions
     /// <summary>The calendar clock; null uses the machine's local time.</summary>
     public IGameClock? Clock { get; init; }
 
-    /// <summary>The screen to open first; null opens the game's first screen.</summary>
+    /// <summary>The screen to open first, on the saved game or a new one (<see cref="DirectScreen"/>); null opens the game's first screen.</summary>
     public string? StartScreen { get; init; }
 
     /// <summary>How text is measured; null keeps the headless approximation. Set before the first screen loads, so its layout is right at once.</summary>

@@ -1,4 +1,5 @@
 using System.Collections;
+using Stonewatch.Battle;
 using Stonewatch.Battle.Rewards;
 using Stonewatch.Platform;
 using Stonewatch.Platform.Ui;
@@ -82,6 +83,19 @@ public sealed class UI_BattleResult : Behaviour
         StartCoroutine(ShowResult(isWin, droppedSlot));
     }
 
+    /// <summary>
+    /// Presents the battle's counters as a result without settling them, so nothing is paid into the save and no video
+    /// is offered: the result opened directly shows a sample battle this way.
+    /// </summary>
+    public void ShowSample(bool isWin)
+    {
+        paid = ResultRewards.Settle(Battle_Manager.instance.BattleStat, isWin);
+        Find<Button>("Buttons/Btn_AD").alpha = 0f;
+        buttons.ShowEntriesLeft();
+        UI_Battle_Manager.instance?.ShowBattleStopButton(false);
+        StartCoroutine(ShowResult(isWin, ItemDrop.NoSlot));
+    }
+
     /// <summary>Back to the lobby; the day check runs on the way, so a new day refills the entries.</summary>
     public void ClickOK() => buttons.Ok();
 
@@ -119,6 +133,6 @@ public sealed class UI_BattleResult : Behaviour
     private IEnumerator ShowResult(bool isWin, int droppedSlot)
     {
         yield return presentation.Play(isWin, droppedSlot);
-        buttons.Show(video.Offer(paid, isWin));
+        buttons.Show(isSettled && video.Offer(paid, isWin));
     }
 }

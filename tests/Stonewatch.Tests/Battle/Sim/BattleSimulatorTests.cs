@@ -159,6 +159,8 @@ public sealed class BattleSimulatorTests
                 StrictErrors = true,
             });
             runtime.Ui.Attended = false;
+            // the screen opened at boot drew its own new game; this one draws from the seed as the simulator's does
+            runtime.Random.Reseed(seed);
             DataManager.LoadSettingOrSystem("en");
             DataManager.SetNewGame();
             runtime.Screens.Load(BattleScreen.Name, additive: true);
