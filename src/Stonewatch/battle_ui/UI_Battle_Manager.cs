@@ -70,12 +70,14 @@ public sealed partial class UI_Battle_Manager : Behaviour, IBattleListener
     {
         battle.Events.Add(this);
         battle.BattleEnded += ShowResult;
+        Runtime.Current.Ui.BackPressed += OnBack;
     }
 
     public override void OnDisable()
     {
         battle.Events.Remove(this);
         battle.BattleEnded -= ShowResult;
+        Runtime.Current.Ui.BackPressed -= OnBack;
     }
 
     public override void Start()

@@ -4,7 +4,9 @@ using Stonewatch.Data;
 using Stonewatch.Platform;
 using Stonewatch.Platform.Ui;
 using Stonewatch.Tests.Flow;
+using Stonewatch.Services;
 using Stonewatch.Tests.Hosting;
+using Stonewatch.Tests.Services;
 using static Stonewatch.Tests.Battle.BattleGame;
 
 namespace Stonewatch.Tests.Battle.Hud;
@@ -81,6 +83,43 @@ public sealed class HudTests
         Assert.True(enemy.transform.position.X < frozen);
         Assert.False(Controller.isPause);
         Assert.Equal(0f, game.Find<Widget>(panel).alpha);
+    }
+
+    [Fact]
+    public void Back_key_pauses_a_running_battle_and_again_continues_it()
+    {
+        using var game = Lobby();
+        game.StartFirstStage();
+
+        game.PressBack();
+        Assert.True(Controller.isPause);
+        Assert.Equal(0f, Time.timeScale);
+        Assert.Equal(1f, game.Find<Widget>(panel).alpha);
+
+        game.PressBack();
+        Assert.False(Controller.isPause);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(0f, game.Find<Widget>(panel).alpha);
+    }
+
+    [Fact]
+    public void Back_key_leaves_the_battle_running_under_a_message_and_on_the_result()
+    {
+        using var game = Lobby();
+        game.StartFirstStage();
+        MessageWindow.instance.ShowWindow("a notice");
+        game.Step(TestGame.FrameSeconds);
+
+        game.PressBack();
+        Assert.False(Controller.isPause);
+
+        game.Click(CommonGame.MessageOk);
+        game.RunToResult();
+        game.StepUntil(() => game.IsLoaded(BattleResultScreen.Name), maxSeconds: 2f);
+        game.PressBack();
+        Assert.False(Controller.isPause);
+        Assert.Equal(0f, game.Find<Widget>(panel).alpha);
+        Assert.False(BackButtonManager.instance.IsOpen);
     }
 
     [Fact]
