@@ -44,6 +44,18 @@ public static class BattleResultScreen
         label.color = color;
         label.OutlineWidth = 3f;
         label.Depth = 1;
+        // a boss rush ends in the same banners, so how far it went is told on them
+        banner.AddChild("Lbl_BossRush", new Label
+        {
+            FontSize = 24f,
+            Bold = true,
+            Outline = true,
+            color = parchment,
+            Size = new(500f, 30f),
+            Overflow = TextOverflow.ShrinkContent,
+            Depth = 1,
+            Anchor = new WidgetAnchor { Target = AnchorTarget.Parent, Bottom = 10f },
+        });
     }
 
     private static void BuildRewards(GameObject root)

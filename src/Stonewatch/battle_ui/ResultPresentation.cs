@@ -7,6 +7,7 @@ using Stonewatch.Platform;
 using Stonewatch.Platform.Fx;
 using Stonewatch.Platform.Tweens;
 using Stonewatch.Platform.Ui;
+using Stonewatch.Services;
 
 namespace Stonewatch.Battle_UI;
 
@@ -56,6 +57,7 @@ internal sealed class ResultPresentation
         item = new ResultItemWindow(screen);
         victoryMain.alpha = loseMain.alpha = 0f;
         var stat = Stat;
+        ShowBossRushTally(stat);
         long[] kills = [stat.totalMoney, stat.totalJem, stat.totalBook, stat.totalHammer];
         long[] clears = [stat.clearMoney, stat.clearJem, stat.clearBook, stat.clearHammer];
         for (int i = 0; i < rewardIcons.Length; i++)
@@ -70,6 +72,24 @@ internal sealed class ResultPresentation
     }
 
     private static BattleStat Stat => Battle_Manager.instance.BattleStat;
+
+    // the record was already raised by the battle's end, so a best run reads the same as this one
+    private void ShowBossRushTally(BattleStat stat)
+    {
+        bool rush = stat.stageType == StageData.StageType.BossRush;
+        string tally = "";
+        if (rush)
+        {
+            int goal = Battle_Manager.BossRushGoal();
+            tally = Texts.Format(Texts.Ui(ResultText.BossRushTally), goal - stat.remainEnemyCount, goal, DataManager.playerData.BossRushRecord);
+        }
+        foreach (var banner in (ReadOnlySpan<Widget>)[victoryMain, loseMain])
+        {
+            var label = banner.Find<Label>("Lbl_BossRush");
+            label.Text = tally;
+            label.alpha = rush ? 1f : 0f;
+        }
+    }
 
     /// <summary>The whole presentation; a won dungeon's item in <paramref name="droppedSlot"/> comes last.</summary>
     public IEnumerator Play(bool isWin, int droppedSlot)

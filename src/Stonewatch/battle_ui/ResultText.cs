@@ -15,6 +15,9 @@ internal static class ResultText
     public const int NewItem = 219;
     public const int NoRewards = 220;
 
+    /// <summary>UI: how far a boss rush went; {0} bosses defeated, {1} the goal, {2} the best run.</summary>
+    public const int BossRushTally = 263;
+
     /// <summary>Message: no boss tries left.</summary>
     public const int NoBossTries = 2;
 

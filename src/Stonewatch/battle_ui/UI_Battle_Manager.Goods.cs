@@ -12,21 +12,20 @@ public sealed partial class UI_Battle_Manager
     private readonly Widget[] battleIcons = new Widget[4];
     private readonly Label[] battleLabels = new Label[4];
 
-    /// <summary>At a battle's start: the counters shown, each currency's icon hidden until its first reward.</summary>
+    /// <summary>At a battle's start: every counter shown at zero with its icon, so the player sees what kills can pay before the first one does.</summary>
     public void InitBattleGoods()
     {
         widgetGoodsBattle.alpha = 1f;
         for (int i = 0; i < battleIcons.Length; i++)
         {
-            battleIcons[i].transform.localScale = Vector3.Zero;
+            battleIcons[i].transform.localScale = Vector3.One;
             battleLabels[i].Text = "0";
         }
     }
 
-    /// <summary>A kill's reward of currency <paramref name="currency"/> (0 Money, 1 Jem, 2 Book, 3 Hammer) brought the battle's total to <paramref name="total"/>: the first reveals its counter.</summary>
+    /// <summary>A kill's reward of currency <paramref name="currency"/> (0 Money, 1 Jem, 2 Book, 3 Hammer) brought the battle's total to <paramref name="total"/>.</summary>
     public void UpdateBattleGoods(int currency, long total)
     {
-        battleIcons[currency].transform.localScale = Vector3.One;
         battleLabels[currency].Text = NumberText.Grouped(total);
     }
 

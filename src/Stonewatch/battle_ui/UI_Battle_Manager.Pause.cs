@@ -1,4 +1,7 @@
 using Stonewatch.Battle;
+using Stonewatch.Meta;
+using Stonewatch.Platform;
+using Stonewatch.Services;
 
 namespace Stonewatch.Battle_UI;
 
@@ -14,6 +17,27 @@ public sealed partial class UI_Battle_Manager
     {
         battle.Resume();
         battle.BattleLose();
+    }
+
+    // the back key pauses a running battle and continues a paused one; a window open over the field takes the key
+    // itself, and outside a fight (the opening, the result) the key is not the battle's
+    private void OnBack()
+    {
+        var instances = Runtime.Current.Instances;
+        if (battle.battleState != BattleState.Battle
+            || instances.Get<MessageWindow>() is { IsOpen: true }
+            || instances.Get<UI_Setting>() is { IsOpen: true })
+        {
+            return;
+        }
+        if (battle.isPause)
+        {
+            Click_BattleContinue();
+        }
+        else
+        {
+            ClickBattleStop();
+        }
     }
 
     void IBattleListener.OnPause(bool paused)

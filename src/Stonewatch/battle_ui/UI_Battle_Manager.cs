@@ -70,12 +70,14 @@ public sealed partial class UI_Battle_Manager : Behaviour, IBattleListener
     {
         battle.Events.Add(this);
         battle.BattleEnded += ShowResult;
+        Runtime.Current.Ui.BackPressed += OnBack;
     }
 
     public override void OnDisable()
     {
         battle.Events.Remove(this);
         battle.BattleEnded -= ShowResult;
+        Runtime.Current.Ui.BackPressed -= OnBack;
     }
 
     public override void Start()
@@ -115,12 +117,12 @@ public sealed partial class UI_Battle_Manager : Behaviour, IBattleListener
 
     public void ShowBattleCount(bool shown) => label_BattleCount.alpha = shown ? 1f : 0f;
 
-    /// <summary>The wave or boss counter as the battle reports it: difficulty, stage and wave; the dungeon's name; the boss rush's boss.</summary>
+    /// <summary>The wave or boss counter as the battle reports it: difficulty (named as stage selection names it), stage and wave; the dungeon's name; the boss rush's boss.</summary>
     public static string CounterText(BattleCounter counter) => counter.StageType switch
     {
         StageData.StageType.BossRush => string.Format(CultureInfo.InvariantCulture, "{2} {0}/{1}", counter.Wave, counter.Waves, Texts.Ui(177)),
         var dungeon when StageData.IsDungeon(dungeon) => string.Format(CultureInfo.InvariantCulture, "{0} {1}", Texts.Ui(StageText.DungeonName(dungeon)), counter.StageNum),
-        _ => string.Format(CultureInfo.InvariantCulture, "{2} {3} {0}/{1}", counter.Wave, counter.Waves, counter.Difficulty, counter.StageNum),
+        _ => string.Format(CultureInfo.InvariantCulture, "{2} {3} {0}/{1}", counter.Wave, counter.Waves, Texts.Ui(StageText.DifficultyName(counter.Difficulty)), counter.StageNum),
     };
 
     void IBattleListener.OnCounter(BattleCounter counter) => SetBattleCount(CounterText(counter));

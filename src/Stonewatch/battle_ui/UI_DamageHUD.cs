@@ -41,7 +41,8 @@ public sealed class UI_DamageHUD : PoolableObject
 
     public override void OnDestroy() => rising?.Drop(RisingSlot);
 
-    public void Init(long value, Transform characterTransform)
+    /// <summary>Starts the number rising from <paramref name="characterTransform"/>, <paramref name="lift"/> canvas units above its usual start.</summary>
+    public void Init(long value, Transform characterTransform, float lift = 0f)
     {
         label_Value.Text = NumberText.Grouped(value);
         var manager = UI_DamageHUD_Manager.instance;
@@ -52,7 +53,7 @@ public sealed class UI_DamageHUD : PoolableObject
         transform.localScale = Vector3.One;
         label_Value.Depth = isCri ? 50 : 20;
         label_Value.alpha = 1f;
-        HudPlacement.Over(transform, characterTransform.position, offSet);
+        HudPlacement.Over(transform, characterTransform.position, offSet + new Vector3(0f, lift, 0f));
         float angle = Runtime.Current.Effects.Random.Range(-MaxDriftDegrees, MaxDriftDegrees) * (MathF.PI / 180f);
         var drift = Vector3.Transform(moveWay * Runtime.Current.Effects.Random.Range(0.8f, 1.2f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle));
         var motion = new FloatMotion();

@@ -111,6 +111,9 @@ public sealed partial class UI_Title : Behaviour
 
     public void ClickLanguage() => widget_Language.alpha = 1f;
 
+    /// <summary>True while the language window is open over the menu.</summary>
+    public bool IsChoosingLanguage => widget_Language.alpha > 0f;
+
     public void ClickCancel() => widget_Language.alpha = 0f;
 
     private void LoadSettings(string systemLanguage)

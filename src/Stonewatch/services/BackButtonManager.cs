@@ -1,18 +1,21 @@
+using Stonewatch.Flow;
+using Stonewatch.Meta;
 using Stonewatch.Platform;
 using Stonewatch.Platform.Ui;
 
 namespace Stonewatch.Services;
 
 /// <summary>
-/// The quit confirmation of the back key (Escape). It opens only while the lobby is loaded; elsewhere the back key
-/// does nothing here. Yes saves and quits at once, No closes the window. While the latest progress is not on disk,
-/// the window says so instead and offers to save again: a save that works quits, one that fails says so and offers
-/// again, and the player may quit without saving or keep playing.
+/// The quit confirmation of the back key (Escape). It opens on the title and in the lobby, when no other window is
+/// open over them and no screen over them; elsewhere the back key is another screen's (the battle pauses with it). Yes saves and quits at once,
+/// No (or the back key again) closes the window. While the latest progress is not on disk, the window says so instead
+/// and offers to save again: a save that works quits, one that fails says so and offers again, and the player may quit
+/// without saving or keep playing.
 /// </summary>
 public sealed class BackButtonManager : Behaviour
 {
-    /// <summary>The screen on which the back key offers to quit.</summary>
-    public const string LobbyScreen = "Lobby";
+    /// <summary>The screens on which the back key offers to quit.</summary>
+    public const string LobbyScreen = "Lobby", TitleScreen = "Title";
 
     /// <summary>Message: the latest progress is not saved, save again before quitting? {0} the reason.</summary>
     public const int UnsavedMessage = 53;
@@ -71,7 +74,7 @@ public sealed class BackButtonManager : Behaviour
 
     private void SaveThenQuit(int messageIfUnsaved)
     {
-        if (DataManager.SaveAll())
+        if (SaveForQuit())
         {
             Runtime.Current.Device.Quit();
             return;
@@ -79,10 +82,32 @@ public sealed class BackButtonManager : Behaviour
         ShowUnsaved(messageIfUnsaved);
     }
 
+    // on the title the player state may still be the untouched default of a game not yet continued, and writing it
+    // would put it over the save on disk: only the settings are written there, with the player state only if its
+    // last write failed
+    private static bool SaveForQuit()
+    {
+        if (!Screens.IsLoaded(LobbyScreen))
+        {
+            DataManager.SaveSetting();
+            return !DataManager.SaveHealth.Unsaved;
+        }
+        return DataManager.SaveAll();
+    }
+
     private void OnBack()
     {
         // a second shared screen loaded beside the first leaves the back key to the first
-        if (!ReferenceEquals(Runtime.Current.Instances.Get<BackButtonManager>(), this) || !Screens.IsLoaded(LobbyScreen) || IsOpen)
+        if (!ReferenceEquals(Runtime.Current.Instances.Get<BackButtonManager>(), this))
+        {
+            return;
+        }
+        if (IsOpen)
+        {
+            ClickNo();
+            return;
+        }
+        if (TopScreen() is not (LobbyScreen or TitleScreen) || AnotherWindowIsOpen())
         {
             return;
         }
@@ -94,6 +119,31 @@ public sealed class BackButtonManager : Behaviour
         }
         question.Text = Texts.Ui(UiText.QuitQuestion);
         (askWindow.alpha, unsavedWindow.alpha) = (1f, 0f);
+    }
+
+    // the screen loaded last lies over the others (the result over the lobby of a battle started from it); this one,
+    // shared by all, lies over none
+    private static string? TopScreen()
+    {
+        string? top = null;
+        foreach (string name in Runtime.Current.Screens.LoadedNames)
+        {
+            if (name != CommonScreen.Name)
+            {
+                top = name;
+            }
+        }
+        return top;
+    }
+
+    // the key acts on the topmost window only, so a message, the settings or the title's languages keep it
+    private static bool AnotherWindowIsOpen()
+    {
+        var instances = Runtime.Current.Instances;
+        return instances.Get<MessageWindow>() is { IsOpen: true }
+            || instances.Get<Version_Manager>() is { IsOpen: true }
+            || instances.Get<UI_Setting>() is { IsOpen: true }
+            || UI_Title.Instance is { IsChoosingLanguage: true };
     }
 
     // the window itself tells of the failure, so no message about it follows

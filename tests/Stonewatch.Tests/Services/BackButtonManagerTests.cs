@@ -1,5 +1,7 @@
 using Stonewatch.Data;
 using Stonewatch.Services;
+using Stonewatch.Tests.Flow;
+using Stonewatch.Tests.Hosting;
 
 namespace Stonewatch.Tests.Services;
 
@@ -40,6 +42,61 @@ public sealed class BackButtonManagerTests
         game.Click(CommonGame.QuitYes);
         Assert.True(game.Runtime.Device.QuitRequested);
         Assert.Equal(4321, DataManager.Load().Value!.goods.Money);
+    }
+
+    [Fact]
+    public void Back_key_on_the_title_asks_to_quit_and_again_closes_the_window()
+    {
+        using var game = TestGame.Start().WaitReady();
+        game.PressBack();
+        Assert.True(BackButtonManager.instance.IsOpen);
+        Assert.Equal(Ui(120), game.Text("Common/QuitWindow/Spr_Window/Lbl_Question"));
+
+        game.PressBack();
+        Assert.False(BackButtonManager.instance.IsOpen);
+        Assert.False(game.Runtime.Device.QuitRequested);
+    }
+
+    [Fact]
+    public void Quitting_from_the_title_leaves_the_save_on_disk_as_it_was()
+    {
+        using var first = CommonGame.Start();
+        DataManager.playerData.goods.Money = 4321;
+        Assert.True(DataManager.Save());
+        using var game = first.Restart().WaitReady();
+
+        game.PressBack();
+        game.Click(CommonGame.QuitYes);
+
+        Assert.True(game.Runtime.Device.QuitRequested);
+        Assert.Equal(4321, DataManager.Load().Value!.goods.Money);
+    }
+
+    // a window already open over the title or the lobby takes the back key, so the quit window stays shut
+    [Theory]
+    [InlineData("title's languages")]
+    [InlineData("message on the title")]
+    [InlineData("message in the lobby")]
+    public void Back_key_leaves_the_quit_window_shut_while_another_window_is_open(string window)
+    {
+        using var game = window == "message in the lobby" ? CommonGame.Start() : TestGame.Start().WaitReady();
+        if (window == "message in the lobby")
+        {
+            game.Runtime.Screens.Load(BackButtonManager.LobbyScreen, additive: true);
+        }
+        if (window == "title's languages")
+        {
+            game.Click(TitleGame.Language);
+        }
+        else
+        {
+            MessageWindow.instance.ShowWindow("a notice");
+            game.Step(TestGame.FrameSeconds);
+        }
+
+        game.PressBack();
+
+        Assert.False(BackButtonManager.instance.IsOpen);
     }
 
     private static string Ui(int key) => DataManager.instance.StringData_Manager.GetString(StringData_Manager.stringType.UI, key);

@@ -3,6 +3,10 @@ using Stonewatch.Battle_UI;
 using Stonewatch.Data;
 using Stonewatch.Platform;
 using Stonewatch.Platform.Ui;
+using Stonewatch.Tests.Flow;
+using Stonewatch.Services;
+using Stonewatch.Tests.Hosting;
+using Stonewatch.Tests.Services;
 using static Stonewatch.Tests.Battle.BattleGame;
 
 namespace Stonewatch.Tests.Battle.Hud;
@@ -16,21 +20,45 @@ public sealed class HudTests
     private const string give_up = panel + "/Spr_Window/Btn_Exit";
 
     [Fact]
-    public void The_first_kill_paying_books_reveals_the_book_counter_and_unpaid_counters_stay_hidden()
+    public void Every_counter_shows_its_icon_from_the_start_and_a_kill_paying_books_counts_them()
     {
         using var game = Lobby();
         game.StartFirstStage();
         StrongWall();
         Stat.enemyBook = 2;
-        Assert.Equal(Vector3.Zero, game.Object(goods + "Spr_Book").transform.localScale);
+        foreach (string currency in (string[])["Money", "Jem", "Book", "Hammer"])
+        {
+            Assert.Equal(Vector3.One, game.Object(goods + "Spr_" + currency).transform.localScale);
+            Assert.Equal("0", game.Text(goods + "Lbl_" + currency));
+        }
 
         Kill(game.FirstEnemy());
         Kill(game.FirstEnemy());
 
-        Assert.Equal(Vector3.One, game.Object(goods + "Spr_Book").transform.localScale);
         Assert.Equal("4", game.Text(goods + "Lbl_Book"));
-        Assert.Equal(Vector3.Zero, game.Object(goods + "Spr_Hammer").transform.localScale);
+        Assert.Equal(Vector3.One, game.Object(goods + "Spr_Hammer").transform.localScale);
         Assert.Equal("0", game.Text(goods + "Lbl_Hammer"));
+    }
+
+    [Theory]
+    [InlineData("en", StageData.Difficulty.VeryHard, "Very Hard 3 2/5")]
+    [InlineData("en", StageData.Difficulty.Normal, "Normal 3 2/5")]
+    [InlineData("ko", StageData.Difficulty.VeryHard, "매우 어려움 3 2/5")]
+    [InlineData("ko", StageData.Difficulty.Ancient, "태고 3 2/5")]
+    public void The_wave_header_names_the_difficulty_as_stage_selection_does(string language, StageData.Difficulty difficulty, string header)
+    {
+        using var game = TestGame.Start(language: language).WaitReady();
+
+        Assert.Equal(header, UI_Battle_Manager.CounterText(new(StageData.StageType.Default, difficulty, 3, 2, 5)));
+    }
+
+    [Fact]
+    public void The_header_of_a_started_stage_reads_in_the_game_language()
+    {
+        using var game = Lobby();
+        game.StartFirstStage();
+
+        Assert.Equal("Normal 1 1/1", game.Text("Battle/Ui/Hud/Lbl_BattleCount"));
     }
 
     [Fact]
@@ -55,6 +83,43 @@ public sealed class HudTests
         Assert.True(enemy.transform.position.X < frozen);
         Assert.False(Controller.isPause);
         Assert.Equal(0f, game.Find<Widget>(panel).alpha);
+    }
+
+    [Fact]
+    public void Back_key_pauses_a_running_battle_and_again_continues_it()
+    {
+        using var game = Lobby();
+        game.StartFirstStage();
+
+        game.PressBack();
+        Assert.True(Controller.isPause);
+        Assert.Equal(0f, Time.timeScale);
+        Assert.Equal(1f, game.Find<Widget>(panel).alpha);
+
+        game.PressBack();
+        Assert.False(Controller.isPause);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(0f, game.Find<Widget>(panel).alpha);
+    }
+
+    [Fact]
+    public void Back_key_leaves_the_battle_running_under_a_message_and_on_the_result()
+    {
+        using var game = Lobby();
+        game.StartFirstStage();
+        MessageWindow.instance.ShowWindow("a notice");
+        game.Step(TestGame.FrameSeconds);
+
+        game.PressBack();
+        Assert.False(Controller.isPause);
+
+        game.Click(CommonGame.MessageOk);
+        game.RunToResult();
+        game.StepUntil(() => game.IsLoaded(BattleResultScreen.Name), maxSeconds: 2f);
+        game.PressBack();
+        Assert.False(Controller.isPause);
+        Assert.Equal(0f, game.Find<Widget>(panel).alpha);
+        Assert.False(BackButtonManager.instance.IsOpen);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Stonewatch.Battle;
 using Stonewatch.Battle_UI;
+using Stonewatch.Platform;
 using Stonewatch.Platform.Cameras;
 using Stonewatch.Platform.Ui;
 
@@ -44,6 +45,35 @@ public sealed class FloatingNumberTests
             turned += degrees;
         }
         Assert.True(turned / numbers.Count > 2f, "every number rises the same way");
+    }
+
+    [Fact]
+    public void Numbers_of_hits_close_together_on_one_target_stack_in_rows_and_a_later_hit_or_another_target_starts_at_the_bottom()
+    {
+        using var game = WidgetGame.InLobby();
+        var manager = UI_DamageHUD_Manager.instance!;
+        var wall = Battle_Manager.instance.WallTransform;
+        var other = Battle_Manager.instance.transform;
+        float Start(Transform target)
+        {
+            manager.Show(102, isCri: false, target);
+            var number = game.Find<UI_DamageHUD>(WidgetGame.Floating + "/DamageNumber");
+            number.gameObject.name += "_shown";
+            return number.transform.localPosition.Y;
+        }
+
+        float first = Start(wall);
+        float otherFirst = Start(other);
+        float otherSecond = Start(other);
+        float[] stacked = [Start(wall), Start(wall), Start(wall), Start(wall)];
+        game.Step(UI_DamageHUD_Manager.StackSeconds + 0.05f);
+        float later = Start(wall);
+
+        Assert.Equal(
+            [first + UI_DamageHUD_Manager.StackStep, first + 2 * UI_DamageHUD_Manager.StackStep, first + 3 * UI_DamageHUD_Manager.StackStep, first],
+            stacked);
+        Assert.Equal(first, later);
+        Assert.Equal(otherFirst + UI_DamageHUD_Manager.StackStep, otherSecond, 3);
     }
 
     [Fact]
