@@ -17,6 +17,7 @@ namespace Stonewatch.Flow;
 public sealed class UI_Lobby : Behaviour
 {
     public const string HeroManagerScreen = "HeroManager";
+    public const string InventoryScreen = "Inventory";
     public const string ShopScreen = "Shop";
     public const string TraningScreen = "Traning";
     public const string DictionaryScreen = "Dictionary";
@@ -117,10 +118,7 @@ public sealed class UI_Lobby : Behaviour
             MessageWindow.instance.ShowWindow(Texts.Message(LobbyText.NoItem));
             return;
         }
-        if (CheckReady())
-        {
-            ComingSoon.Show();
-        }
+        OpenScreen(InventoryScreen);
     }
 
     public void ClickManageHero() => OpenScreen(HeroManagerScreen);

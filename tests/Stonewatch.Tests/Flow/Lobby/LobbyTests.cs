@@ -143,9 +143,12 @@ public sealed class LobbyTests
     [Theory]
     [InlineData(shop, UI_Lobby.ShopScreen)]                                  // once the shop is in the game
     [InlineData("Lobby/Ui/Content/Btn_Hero", UI_Lobby.HeroManagerScreen)]    // once the hero roster is
+    [InlineData(inventory, UI_Lobby.InventoryScreen)]                        // once the inventory is, with an item to show
     public void A_content_whose_screen_is_in_the_game_opens_it_in_place_of_the_lobby(string button, string screen)
     {
         using var game = InLobby();
+        DataManager.playerData.AddItem(DataManager.instance.ItemData_Manager.weaponList[0], 0, 0);
+        UI_Battle_Manager.instance!.SetEquipAbleItemCountList();
         game.Runtime.Screens.Register(screen, () => new GameObject(screen));
 
         game.Click(button);
