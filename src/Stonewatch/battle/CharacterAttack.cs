@@ -1,7 +1,9 @@
 using System.Collections;
 using System.Numerics;
+using Stonewatch.Battle.Shots;
 using Stonewatch.Data;
 using Stonewatch.Platform;
+using Stonewatch.Platform.Fx;
 
 namespace Stonewatch.Battle;
 
@@ -265,6 +267,11 @@ public sealed class CharacterAttack : Behaviour
                 target.KnockBack(knockbackDitance);
             }
             long credit = Math.Min(target.EnemyStat.HP_current, dealt);
+            // the blow lands across the field with no shot to carry it, so the strike shows where it lands
+            if (DataManager.settingData.On_Effect)
+            {
+                Effects.Play(ShotParticles.SlashArc, target.transform.position + new Vector3(0f, PlayerCharacter.ChestHeight, 0f));
+            }
             target.Damage(dealt, isCri);
             owner.statManager.playerStat.totalDamage = StatMath.SaturatingAdd(owner.statManager.playerStat.totalDamage, credit);
             battle.BattleStat.totalDamage = StatMath.SaturatingAdd(battle.BattleStat.totalDamage, credit);

@@ -50,6 +50,24 @@ public sealed class HeroAttackTests
     }
 
     [Theory]
+    [InlineData(true, 1)]    // effects on: the strike shows on the target
+    [InlineData(false, 0)]   // effects off: the blow lands unseen, as every effect does
+    public void A_melee_blow_shows_its_strike_where_it_lands_across_the_field(bool effectsOn, int strikes)
+    {
+        using var game = Lobby();
+        DataManager.settingData.On_Effect = effectsOn;
+        var hero = Knight_facing(game, 1);
+        var effects = game.Runtime.Effects;
+        int before = effects.CreatedCount(Stonewatch.Battle.Shots.ShotParticles.SlashArc);
+        float blow = 0.8f * hero.CharacterAttack.CalDuration(hero.statManager.TotalAtkSpeed(), 0.5f);
+
+        hero.StartCoroutine(hero.CharacterAttack.Attack(hero.statManager.TotalAtkSpeed()));
+        game.Step(blow + 0.05f);
+
+        Assert.Equal(strikes, effects.CreatedCount(Stonewatch.Battle.Shots.ShotParticles.SlashArc) - before);
+    }
+
+    [Theory]
     [InlineData(2, 3, 2)]   // a multishot of three with two targets hits both
     [InlineData(5, 3, 3)]   // with five targets, the three nearest
     [InlineData(5, 0, 1)]   // no multishot: one target
