@@ -119,6 +119,29 @@ public sealed class Battle_Manager : Behaviour
         StartCoroutine(Waves.SpawnBossRush());
     }
 
+    /// <summary>
+    /// Starts the run <paramref name="type"/> calls for: the boss rush, a dungeon, a boss stage's one wave, or
+    /// <paramref name="waves"/> waves of an ordinary stage.
+    /// </summary>
+    public void StartStage(StageData.StageType type, int sIndex, int waves)
+    {
+        switch (type)
+        {
+            case StageData.StageType.BossRush:
+                StartBossRushBattle();
+                break;
+            case StageData.StageType.Boss:
+                StartBattle(sIndex, 1);
+                break;
+            case var dungeon when StageData.IsDungeon(dungeon):
+                StartBattleDungeon(sIndex);
+                break;
+            default:
+                StartBattle(sIndex, waves);
+                break;
+        }
+    }
+
     /// <summary>Kills a boss rush asks for: 20, or every boss row when the table has fewer, so it can always be won.</summary>
     public static int BossRushGoal() => Math.Min(BossRushTarget, BossRows().Count);
 

@@ -145,21 +145,7 @@ internal sealed class ResultButtons
         isLeaving = true;
         ResultField.Clear();
         var battle = Battle;
-        bool started = BattleStart.Run(() =>
-        {
-            if (type == StageData.StageType.BossRush)
-            {
-                battle.StartBossRushBattle();
-            }
-            else if (StageData.IsDungeon(type))
-            {
-                battle.StartBattleDungeon(battle.stageIndex);
-            }
-            else
-            {
-                battle.StartBattle(battle.stageIndex, Stat.repeatCount);
-            }
-        });
+        bool started = BattleStart.Run(() => battle.StartStage(type, battle.stageIndex, Stat.repeatCount));
         Screens.Unload(BattleResultScreen.Name);
         return started;
     }

@@ -51,24 +51,7 @@ public sealed partial class UI_Stage_Manager
         int stage = stageIndex, waves = repeatCount;
         Screens.Unload(ScreenName);
         var battle = Battle_Manager.instance;
-        BattleStart.Run(() =>
-        {
-            switch (type)
-            {
-                case StageData.StageType.BossRush:
-                    battle.StartBossRushBattle();
-                    break;
-                case StageData.StageType.Default:
-                    battle.StartBattle(stage, waves);
-                    break;
-                case StageData.StageType.Boss:
-                    battle.StartBattle(stage, 1);
-                    break;
-                default:
-                    battle.StartBattleDungeon(stage);
-                    break;
-            }
-        });
+        BattleStart.Run(() => battle.StartStage(type, stage, waves));
     }
 
     /// <summary>Buys entries of the shown dungeon: the purchase sets its bought entries to "DungeonCount" and costs the day's next price.</summary>

@@ -158,18 +158,7 @@ public static class BattleSimulator
             return;
         }
         int key = int.Parse(setup.Stage, CultureInfo.InvariantCulture);
-        switch (DataManager.instance.StageData_Manager.GetStageData(key).stageType)
-        {
-            case StageData.StageType.Default:
-                battle.StartBattle(key, setup.Waves);
-                break;
-            case StageData.StageType.Boss:
-                battle.StartBattle(key, 1);
-                break;
-            default:
-                battle.StartBattleDungeon(key);
-                break;
-        }
+        battle.StartStage(DataManager.instance.StageData_Manager.GetStageData(key).stageType, key, setup.Waves);
     }
 
     private static void Step(Runtime runtime, float seconds)
