@@ -77,4 +77,7 @@ public static class DataManager
 
     /// <inheritdoc cref="CurrentGame.SetContinue"/>
     public static SaveLoad<PlayerData> SetContinue() => CurrentGame.SetContinue();
+
+    /// <inheritdoc cref="CurrentGame.ContinueOrNewGame"/>
+    public static SaveLoad<PlayerData>? ContinueOrNewGame(out bool isNewGame) => CurrentGame.ContinueOrNewGame(out isNewGame);
 }

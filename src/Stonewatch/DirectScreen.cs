@@ -25,16 +25,14 @@ public static class DirectScreen
             throw new InvalidOperationException($"No screen named \"{screen}\" is registered (known: {string.Join(", ", runtime.Screens.RegisteredNames)}).");
         }
         DataManager.LoadSettingOrSystem(runtime.Device.SystemLanguage);
-        SaveLoad<PlayerData>? load = null;
+        SaveLoad<PlayerData>? load;
         try
         {
-            if (DataManager.HasPlayerFile)
+            load = DataManager.ContinueOrNewGame(out bool isNewGame);
+            if (isNewGame)
             {
-                load = DataManager.SetContinue();
-            }
-            if (load?.Value is null && !DataManager.HasPlayerFile)
-            {
-                StartNewGame(runtime);
+                // today's refill is given now, so the screen's day check finds nothing to save before the player does something that saves
+                DailyReset.Apply(DataManager.playerData, runtime.Device.Today);
             }
         }
         catch (TableLoadException error)
@@ -57,13 +55,6 @@ public static class DirectScreen
             runtime.Log.Warning(notice);
             root.AddComponent(new LoadNotice { text = notice });
         }
-    }
-
-    // today's refill is given now, so the screen's day check finds nothing to save before the player does something that saves
-    private static void StartNewGame(Runtime runtime)
-    {
-        DataManager.SetNewGame();
-        DailyReset.Apply(DataManager.playerData, runtime.Device.Today);
     }
 
     private static GameObject Load(string screen)

@@ -63,17 +63,10 @@ public sealed partial class UI_Title : Behaviour
         {
             return;
         }
-        SaveLoad<PlayerData>? load = null;
+        SaveLoad<PlayerData>? load;
         try
         {
-            if (DataManager.HasPlayerFile)
-            {
-                load = DataManager.SetContinue();
-            }
-            else
-            {
-                DataManager.SetNewGame();
-            }
+            load = DataManager.ContinueOrNewGame(out _);
         }
         catch (TableLoadException error)
         {

@@ -126,6 +126,24 @@ public static class CurrentGame
         return load;
     }
 
+    /// <summary>
+    /// What a start of play runs on: the saved game continued (<see cref="SetContinue"/>), or a new game where there is
+    /// no save. The load is null when there was no file; <paramref name="isNewGame"/> says whether a new game began.
+    /// </summary>
+    /// <exception cref="TableLoadException">A new game was due and the tables cannot give the starting heroes.</exception>
+    public static SaveLoad<PlayerData>? ContinueOrNewGame(out bool isNewGame)
+    {
+        if (!LocalSave.HasPlayerFile)
+        {
+            SetNewGame();
+            isNewGame = true;
+            return null;
+        }
+        var load = SetContinue();
+        isNewGame = load.Value is null && !LocalSave.HasPlayerFile;
+        return load;
+    }
+
     private static bool WritePlayer()
     {
         bool saved = LocalSave.Save(playerData, out string? failure);
