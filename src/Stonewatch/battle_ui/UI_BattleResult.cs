@@ -78,9 +78,7 @@ public sealed class UI_BattleResult : Behaviour
         }
         isSettled = true;
         (paid, int droppedSlot) = ResultSettlement.Settle(isWin);
-        buttons.ShowEntriesLeft();
-        UI_Battle_Manager.instance?.ShowBattleStopButton(false);
-        StartCoroutine(ShowResult(isWin, droppedSlot));
+        Present(isWin, droppedSlot);
     }
 
     /// <summary>
@@ -90,10 +88,7 @@ public sealed class UI_BattleResult : Behaviour
     public void ShowSample(bool isWin)
     {
         paid = ResultRewards.Settle(Battle_Manager.instance.BattleStat, isWin);
-        Find<Button>("Buttons/Btn_AD").alpha = 0f;
-        buttons.ShowEntriesLeft();
-        UI_Battle_Manager.instance?.ShowBattleStopButton(false);
-        StartCoroutine(ShowResult(isWin, ItemDrop.NoSlot));
+        Present(isWin, ItemDrop.NoSlot);
     }
 
     /// <summary>Back to the lobby; the day check runs on the way, so a new day refills the entries.</summary>
@@ -129,10 +124,17 @@ public sealed class UI_BattleResult : Behaviour
     /// <summary>The won dungeon's item; returns its slot, or -1 when nothing dropped.</summary>
     public int SetItem() => ResultSettlement.DropItem();
 
-    // the buttons come at the presentation's end, laid out for whether the video is offered
+    private void Present(bool isWin, int droppedSlot)
+    {
+        buttons.ShowEntriesLeft();
+        UI_Battle_Manager.instance?.ShowBattleStopButton(false);
+        StartCoroutine(ShowResult(isWin, droppedSlot));
+    }
+
+    // the buttons come at the presentation's end, laid out for whether the video is offered; only what was paid may be doubled
     private IEnumerator ShowResult(bool isWin, int droppedSlot)
     {
         yield return presentation.Play(isWin, droppedSlot);
-        buttons.Show(isSettled && video.Offer(paid, isWin));
+        buttons.Show(video.Offer(paid, isWin && isSettled));
     }
 }
