@@ -13,6 +13,9 @@ public sealed partial class PlayerData
     public const int ItemSlotCount = 200;
     public const int DeckSize = 10;
 
+    /// <summary>Daily hero offers the shop holds.</summary>
+    public const int ShopOffers = 3;
+
     /// <summary>A deck position with no hero.</summary>
     public const int NoHero = -1;
 
@@ -75,10 +78,10 @@ public sealed partial class PlayerData
     public bool isOnSpeed2;
 
     /// <summary>The three shop offers, as positions in the character table's row list.</summary>
-    public int[] shopCharacterIndex = new int[3];
+    public int[] shopCharacterIndex = new int[ShopOffers];
 
     /// <summary>Stock left of each offer.</summary>
-    public int[] shopCharacterCounts = new int[3];
+    public int[] shopCharacterCounts = new int[ShopOffers];
 
     public int BossRushCount = 2;
 

@@ -12,7 +12,6 @@ namespace Stonewatch.Player;
 public sealed partial class PlayerRepair
 {
     private const int further_decks = 3;
-    private const int shop_offers = 3;
 
     private readonly PlayerData player;
     private readonly GameTables tables = GameTables.instance;
@@ -78,8 +77,8 @@ public sealed partial class PlayerRepair
         }
         player.Deck = further;
         player.traningCounts = Fit(player.traningCounts, tables.TraningData_Manager.traningDataList.Count, 0);
-        player.shopCharacterIndex = Fit(player.shopCharacterIndex, shop_offers, 0);
-        player.shopCharacterCounts = Fit(player.shopCharacterCounts, shop_offers, 0);
+        player.shopCharacterIndex = Fit(player.shopCharacterIndex, PlayerData.ShopOffers, 0);
+        player.shopCharacterCounts = Fit(player.shopCharacterCounts, PlayerData.ShopOffers, 0);
     }
 
     private void FitHeroes()

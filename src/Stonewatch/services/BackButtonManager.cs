@@ -15,7 +15,7 @@ namespace Stonewatch.Services;
 public sealed class BackButtonManager : Behaviour
 {
     /// <summary>The screens on which the back key offers to quit.</summary>
-    public const string LobbyScreen = "Lobby", TitleScreen = "Title";
+    public const string LobbyScreen = Flow.LobbyScreen.Name, TitleScreen = Flow.TitleScreen.Name;
 
     /// <summary>Message: the latest progress is not saved, save again before quitting? {0} the reason.</summary>
     public const int UnsavedMessage = 53;

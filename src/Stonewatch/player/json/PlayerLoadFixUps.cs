@@ -3,16 +3,14 @@ namespace Stonewatch.Player.Json;
 /// <summary>What a loaded player file is corrected for, in this order, before the game uses it.</summary>
 internal static class PlayerLoadFixUps
 {
-    private const int shop_offers = 3;
-
     public static void Apply(PlayerData data)
     {
         // permanent double speed is everyone's, whatever an older save says
         data.isSpeedInfinite = true;
         if (ShopNeedsNewOffers(data))
         {
-            data.shopCharacterIndex = new int[shop_offers];
-            data.shopCharacterCounts = new int[shop_offers];
+            data.shopCharacterIndex = new int[PlayerData.ShopOffers];
+            data.shopCharacterCounts = new int[PlayerData.ShopOffers];
             data.InitShopCharacter();
         }
         if (data.haveItemList.Length < PlayerData.ItemSlotCount)
@@ -28,7 +26,7 @@ internal static class PlayerLoadFixUps
     private static bool ShopNeedsNewOffers(PlayerData data)
     {
         var offers = data.shopCharacterIndex;
-        return offers.Length < shop_offers || data.shopCharacterCounts.Length < shop_offers
+        return offers.Length < PlayerData.ShopOffers || data.shopCharacterCounts.Length < PlayerData.ShopOffers
             || (offers[0] == offers[1] && offers[1] == offers[2]);
     }
 }
