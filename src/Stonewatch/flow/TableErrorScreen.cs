@@ -20,7 +20,14 @@ public static class TableErrorScreen
         var root = new GameObject(Name);
         root.AddComponent(new Widget { Anchor = WidgetAnchor.Stretch(AnchorTarget.Canvas) });
         root.AddChild("Spr_Background", new Sprite { color = Color.FromHex("1B1D33"), Anchor = WidgetAnchor.Stretch(AnchorTarget.Canvas) });
-        var window = root.AddChild("Spr_Window", new Sprite("frame_window") { Kind = SpriteKind.Sliced, Size = new(1120f, 660f), Depth = 1 });
+        // 1120 × 660 at 1280 × 720, narrower on a narrower window, so the problems always stay on screen
+        var window = root.AddChild("Spr_Window", new Sprite("frame_window")
+        {
+            Kind = SpriteKind.Sliced,
+            Size = new(1120f, 660f),
+            Depth = 1,
+            Anchor = new WidgetAnchor { Target = AnchorTarget.Canvas, Left = 80f, Right = 80f, Top = 30f, Bottom = 30f },
+        });
         Text(window, "Lbl_Heading", 38f, TextAlign.Center, top: 30f, new(1040f, 56f), TextOverflow.ShrinkContent).color = Color.FromHex("FFD36A");
         Text(window, "Lbl_Explanation", 22f, TextAlign.Left, top: 100f, new(1040f, 90f), TextOverflow.ClampContent);
         Text(window, "Lbl_Folder", 18f, TextAlign.Left, top: 196f, new(1040f, 28f), TextOverflow.ShrinkContent).color = parchment;
@@ -48,7 +55,7 @@ public static class TableErrorScreen
             Size = size,
             Overflow = overflow,
             Depth = 2,
-            Anchor = new WidgetAnchor { Target = AnchorTarget.Parent, Top = top },
+            Anchor = new WidgetAnchor { Target = AnchorTarget.Parent, Left = 40f, Right = 40f, Top = top },
         };
         window.AddChild(name, label);
         return label;
