@@ -64,6 +64,16 @@ public sealed partial class UiSystem
     /// <summary>Applies anchors and pending grid layouts now, as the next frame would.</summary>
     public void Layout() => tree.Build(Lifted);
 
+    /// <summary>
+    /// What the window's shape breaks on the canvas now: each visible widget reaching past its edges and each pair of
+    /// reachable buttons that overlap, one line each naming their paths; empty when the layout holds.
+    /// </summary>
+    public IReadOnlyList<string> LayoutProblems()
+    {
+        var entries = tree.Build(Lifted);
+        return LayoutAudit.Check(entries, tree.Canvas, point => tree.HitTest(point, skipLifted: false));
+    }
+
     /// <summary>Ends a drag in progress as if dropped nowhere: a dragged item goes back, a drag copy is discarded.</summary>
     public void CancelDrag() => router.CancelDrag();
 

@@ -54,6 +54,12 @@ public class Widget : Behaviour, IAlphaTarget, IColorTarget
     /// <summary>Takes pointer input: buttons, scroll views and drag items do; a plain widget set so blocks the pointer for what is below.</summary>
     public bool Interactive { get; set; }
 
+    /// <summary>
+    /// Placed over a moving point of the world (an enemy's hit points, a reward where a foe fell): it comes and goes at
+    /// the canvas's edges with what it follows, so it and what is under it are not held inside the canvas.
+    /// </summary>
+    public bool FollowsWorld { get; set; }
+
     /// <summary>Edges pinned to the parent widget or the canvas; unset leaves the transform and size alone.</summary>
     public WidgetAnchor Anchor { get; set; }
 

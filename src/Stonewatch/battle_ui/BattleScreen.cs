@@ -41,7 +41,7 @@ public static class BattleScreen
     // the pooled widgets that follow the battle, drawn over the field, after the battle's own managers
     private static void BuildHudManagers(GameObject managers, GameObject ui)
     {
-        var floating = ui.AddChild("Floating", new Widget { Anchor = WidgetAnchor.Stretch(AnchorTarget.Canvas), Depth = 5 });
+        var floating = ui.AddChild("Floating", new Widget { Anchor = WidgetAnchor.Stretch(AnchorTarget.Canvas), Depth = 5, FollowsWorld = true });
         var uiPools = ui.AddChild("Pools", new Widget());
         managers.AddChild("HpBars", new UI_Battle_HP_Manager { ObjectParent = floating, PoolParent = uiPools.AddChild("HpBars") });
         managers.AddChild("DamageNumbers", new UI_DamageHUD_Manager { ObjectParent = floating, PoolParent = uiPools.AddChild("DamageNumbers") });
