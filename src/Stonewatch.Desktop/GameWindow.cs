@@ -108,6 +108,13 @@ internal sealed class GameWindow : IDisposable
                 runtime.Device.Quit();
                 return;
             }
+            if (driver.WantedWindowSize is var (width, height))
+            {
+                Raylib.SetWindowSize(width, height);
+                // the window system may take a frame to answer; the game lays out at the new size from now on
+                viewport.Resize(width, height);
+                driver.WindowResized();
+            }
             seconds = drive_frame_seconds;
         }
         if (runtime.Input.WasPressed("F11"))

@@ -18,12 +18,15 @@ public sealed class DriveScriptTests
             drag Lobby/Scroll_Stages 0 -240.5
             key Escape
             screenshot "shots/lobby one.png"
+            window 1024 768
+            check-layout
             quit
             """, "s.drive");
 
         var steps = script.Steps;
         Assert.Equal(
-            [DriveAction.Wait, DriveAction.Click, DriveAction.Press, DriveAction.Release, DriveAction.Drag, DriveAction.Key, DriveAction.Screenshot, DriveAction.Quit],
+            [DriveAction.Wait, DriveAction.Click, DriveAction.Press, DriveAction.Release, DriveAction.Drag, DriveAction.Key, DriveAction.Screenshot,
+                DriveAction.Window, DriveAction.CheckLayout, DriveAction.Quit],
             steps.Select(s => s.Action));
         Assert.Equal(90, steps[0].Frames);
         Assert.Equal(new DriveTarget("Start Game", IsText: true), steps[1].Target);
@@ -32,6 +35,7 @@ public sealed class DriveScriptTests
         Assert.Equal(new Vector2(0f, -240.5f), steps[4].Delta);
         Assert.Equal("Escape", steps[5].Argument);
         Assert.Equal("shots/lobby one.png", steps[6].Argument);
+        Assert.Equal((1024, 768), steps[7].Size);
     }
 
     [Theory]
@@ -45,6 +49,10 @@ public sealed class DriveScriptTests
     [InlineData("drag Panel/Scroll \"10\" 5", "must be a number")] // a quoted offset is text, not a number
     [InlineData("key Space", "unknown key")]                    // a key the game does not read
     [InlineData("quit now", "expected \"quit\"")]               // words after quit
+    [InlineData("window 1024", "window WIDTH HEIGHT")]          // a size needs both sides
+    [InlineData("window 320 200", "from 640")]                  // smaller than the window may be
+    [InlineData("window 1024.5 768", "whole number")]           // pixels come whole
+    [InlineData("check-layout now", "expected \"check-layout\"")] // the check takes nothing
     public void Syntax_error_names_file_line_and_problem(string line, string problem)
     {
         var error = Assert.Throws<DriveSyntaxException>(() => DriveScript.Parse($"wait 1\n{line}\nquit", "bad.drive"));

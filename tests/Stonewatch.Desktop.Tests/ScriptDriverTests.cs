@@ -88,4 +88,29 @@ public sealed class ScriptDriverTests : IDisposable
         Assert.StartsWith($"line 2: \"{step}\": ", failure.Message);
         Assert.Contains(reason, failure.Message);
     }
+
+    [Fact]
+    public void A_layout_check_fails_naming_what_the_window_shape_breaks_and_passes_once_it_holds()
+    {
+        var banner = runtime.World.Roots[0].AddChild("Spr_Banner", new Sprite("button_green") { Size = new Vector2(300f, 60f) });
+        banner.transform.localPosition = new Vector3(560f, 200f, 0f);
+
+        var failure = Assert.Throws<DriveStepException>(() => Play("check-layout"));
+        Assert.Contains("the layout does not hold at 1280x720", failure.Message);
+        Assert.Contains("Lobby/Spr_Banner (Sprite) reaches past the canvas", failure.Message);
+
+        runtime.Viewport.Resize(1920, 720);
+        Assert.Equal(1, Play("check-layout\nwait 0"));
+    }
+
+    [Fact]
+    public void A_window_step_asks_for_its_size_until_the_window_takes_it()
+    {
+        var driver = new ScriptDriver(DriveScript.Parse("window 1024 768\nwait 1", "t.drive"));
+
+        driver.BeginFrame(runtime);
+        Assert.Equal((1024, 768), driver.WantedWindowSize);
+        driver.WindowResized();
+        Assert.Null(driver.WantedWindowSize);
+    }
 }

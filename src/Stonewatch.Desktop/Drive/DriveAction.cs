@@ -9,5 +9,7 @@ internal enum DriveAction
     Drag,
     Key,
     Screenshot,
+    Window,
+    CheckLayout,
     Quit,
 }

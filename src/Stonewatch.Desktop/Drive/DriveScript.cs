@@ -5,7 +5,8 @@ namespace Stonewatch.Desktop.Drive;
 
 /// <summary>
 /// A script of steps for the window, one a line: <c>wait S</c>, <c>click T</c>, <c>press T</c>, <c>release T</c>,
-/// <c>drag T DX DY</c>, <c>key NAME</c>, <c>screenshot FILE</c>, <c>quit</c>. <c>#</c> starts a comment.
+/// <c>drag T DX DY</c>, <c>key NAME</c>, <c>screenshot FILE</c>, <c>window W H</c>, <c>check-layout</c>, <c>quit</c>.
+/// <c>#</c> starts a comment.
 /// The whole script is parsed before anything runs, so a typo on the last line fails before a window opens.
 /// </summary>
 internal sealed class DriveScript
@@ -14,6 +15,11 @@ internal sealed class DriveScript
     public const int FramesPerSecond = 60;
 
     private static readonly string[] keys = ["Escape", "Enter", "F11"];
+
+    // the window's own smallest size, and a bound no screen reaches
+    private const int min_width = 640;
+    private const int min_height = 360;
+    private const int max_side = 16384;
 
     private DriveScript(IReadOnlyList<DriveStep> steps) => Steps = steps;
 
@@ -61,8 +67,10 @@ internal sealed class DriveScript
             "drag" => DriveAction.Drag,
             "key" => DriveAction.Key,
             "screenshot" => DriveAction.Screenshot,
+            "window" => DriveAction.Window,
+            "check-layout" => DriveAction.CheckLayout,
             "quit" => DriveAction.Quit,
-            _ => throw new FormatException($"unknown step \"{verb}\" (steps: wait, click, press, release, drag, key, screenshot, quit)"),
+            _ => throw new FormatException($"unknown step \"{verb}\" (steps: wait, click, press, release, drag, key, screenshot, window, check-layout, quit)"),
         });
         switch (step.Action)
         {
@@ -90,6 +98,12 @@ internal sealed class DriveScript
             case DriveAction.Screenshot:
                 Expect(words, 2, "screenshot FILE");
                 return step with { Argument = words[1].Text };
+            case DriveAction.Window:
+                Expect(words, 3, "window WIDTH HEIGHT");
+                return step with { Size = (Pixels(words[1], "WIDTH", min_width), Pixels(words[2], "HEIGHT", min_height)) };
+            case DriveAction.CheckLayout:
+                Expect(words, 1, "check-layout");
+                return step;
             default:
                 Expect(words, 1, "quit");
                 return step;
@@ -103,6 +117,11 @@ internal sealed class DriveScript
             throw new FormatException($"expected \"{form}\"");
         }
     }
+
+    private static int Pixels(Word word, string what, int least) =>
+        !word.Quoted && int.TryParse(word.Text, NumberStyles.None, CultureInfo.InvariantCulture, out int value) && value >= least && value <= max_side
+            ? value
+            : throw new FormatException($"{what} must be a whole number of pixels from {least} to {max_side}, not \"{word.Text}\"");
 
     private static DriveTarget Target(Word word) => new(word.Text, word.Quoted);
 

@@ -14,6 +14,9 @@ internal sealed class ScriptDriver(DriveScript script)
     private int framesToWait;
     private DriveStep? screenshot;
 
+    /// <summary>The size a <c>window</c> step asked for, until the window takes it (<see cref="WindowResized"/>).</summary>
+    public (int Width, int Height)? WantedWindowSize { get; private set; }
+
     /// <summary>Set once the script says quit or has no steps left.</summary>
     public bool WantsQuit { get; private set; }
 
@@ -38,6 +41,9 @@ internal sealed class ScriptDriver(DriveScript script)
         }
         WantsQuit = true;
     }
+
+    /// <summary>The window has taken the size a <c>window</c> step asked for.</summary>
+    public void WindowResized() => WantedWindowSize = null;
 
     /// <summary>Call once the frame is drawn, before it is shown: saves the picture a screenshot step asked for.</summary>
     public void FrameDrawn()
@@ -69,12 +75,27 @@ internal sealed class ScriptDriver(DriveScript script)
             case DriveAction.Screenshot:
                 screenshot = step;
                 break;
+            case DriveAction.Window:
+                WantedWindowSize = step.Size;
+                break;
+            case DriveAction.CheckLayout:
+                CheckLayout(step, runtime);
+                break;
             case DriveAction.Quit:
                 WantsQuit = true;
                 break;
             default:
                 ActOnWidget(step, runtime);
                 break;
+        }
+    }
+
+    private static void CheckLayout(DriveStep step, Runtime runtime)
+    {
+        var problems = runtime.Ui.LayoutProblems();
+        if (problems.Count > 0)
+        {
+            throw new DriveStepException(step, $"the layout does not hold at {runtime.Viewport.Width}x{runtime.Viewport.Height}:{Environment.NewLine}  {string.Join(Environment.NewLine + "  ", problems)}");
         }
     }
 
