@@ -40,10 +40,13 @@ public sealed partial class PlayerData
         var hero = haveCharacterList[haveCharacterIndex];
         CheckPosition(positionIndex);
         RemoveTeamHero(positionIndex);
-        int standing = Array.IndexOf(BattleCharacters, haveCharacterIndex);
-        if (standing >= 0)
+        // every other position, since a damaged deck may have put the hero on more than one
+        for (int p = 0; p < DeckSize; p++)
         {
-            BattleCharacters[standing] = NoHero;
+            if (BattleCharacters[p] == haveCharacterIndex)
+            {
+                BattleCharacters[p] = NoHero;
+            }
         }
         BattleCharacters[positionIndex] = haveCharacterIndex;
         hero.isTeam = true;
@@ -57,11 +60,12 @@ public sealed partial class PlayerData
     {
         CheckPosition(positionIndex);
         int standing = BattleCharacters[positionIndex];
+        BattleCharacters[positionIndex] = NoHero;
         if ((uint)standing < (uint)haveCharacterList.Count)
         {
-            haveCharacterList[standing].isTeam = false;
+            // a hero a damaged deck also put elsewhere is still on the wall there
+            haveCharacterList[standing].isTeam = Array.IndexOf(BattleCharacters, standing) >= 0;
         }
-        BattleCharacters[positionIndex] = NoHero;
     }
 
     /// <summary>
