@@ -53,8 +53,8 @@ public sealed partial class PlayerData
     }
 
     /// <summary>
-    /// Empties a wall position of the live deck; its hero leaves the team. An empty position stays empty, and one
-    /// naming no owned hero (a damaged save) is emptied all the same.
+    /// Empties a wall position of the live deck; its hero leaves the team unless it still stands on another. An empty
+    /// position stays empty, and one naming no owned hero (a damaged save) is emptied all the same.
     /// </summary>
     public void RemoveTeamHero(int positionIndex)
     {
