@@ -102,6 +102,8 @@ public sealed partial class PlayerData
     {
         var hero = haveCharacterList[haveCharacterIndex];
         var item = ItemAt(slot) ?? throw new ArgumentException($"Item slot {slot} holds no item.", nameof(slot));
+        // checked before anything comes off, so a refused equip leaves every hero as it was
+        string key = item.haveIndex is { Length: > 0 } owned ? owned : throw new ArgumentException($"The item in slot {slot} has no key.", nameof(slot));
         var itemType = GameTables.instance.ItemData_Manager.GetItemData(item.itemIndex).itemType;
         if (item.isEquip)
         {
@@ -111,7 +113,7 @@ public sealed partial class PlayerData
         {
             RemoveEquipItem(haveCharacterIndex, itemType);
         }
-        SetEquipField(hero, itemType, item.haveIndex ?? throw new ArgumentException($"The item in slot {slot} has no key.", nameof(slot)));
+        SetEquipField(hero, itemType, key);
         item.isEquip = true;
     }
 

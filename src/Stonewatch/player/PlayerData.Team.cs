@@ -40,28 +40,32 @@ public sealed partial class PlayerData
         var hero = haveCharacterList[haveCharacterIndex];
         CheckPosition(positionIndex);
         RemoveTeamHero(positionIndex);
-        int standing = Array.IndexOf(BattleCharacters, haveCharacterIndex);
-        if (standing >= 0)
+        // every other position, since a damaged deck may have put the hero on more than one
+        for (int p = 0; p < DeckSize; p++)
         {
-            BattleCharacters[standing] = NoHero;
+            if (BattleCharacters[p] == haveCharacterIndex)
+            {
+                BattleCharacters[p] = NoHero;
+            }
         }
         BattleCharacters[positionIndex] = haveCharacterIndex;
         hero.isTeam = true;
     }
 
     /// <summary>
-    /// Empties a wall position of the live deck; its hero leaves the team. An empty position stays empty, and one
-    /// naming no owned hero (a damaged save) is emptied all the same.
+    /// Empties a wall position of the live deck; its hero leaves the team unless it still stands on another. An empty
+    /// position stays empty, and one naming no owned hero (a damaged save) is emptied all the same.
     /// </summary>
     public void RemoveTeamHero(int positionIndex)
     {
         CheckPosition(positionIndex);
         int standing = BattleCharacters[positionIndex];
+        BattleCharacters[positionIndex] = NoHero;
         if ((uint)standing < (uint)haveCharacterList.Count)
         {
-            haveCharacterList[standing].isTeam = false;
+            // a hero a damaged deck also put elsewhere is still on the wall there
+            haveCharacterList[standing].isTeam = Array.IndexOf(BattleCharacters, standing) >= 0;
         }
-        BattleCharacters[positionIndex] = NoHero;
     }
 
     /// <summary>

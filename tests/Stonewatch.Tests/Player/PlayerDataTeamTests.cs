@@ -105,6 +105,32 @@ public sealed class PlayerDataTeamTests
     }
 
     [Fact]
+    public void A_hero_a_damaged_live_deck_put_on_two_positions_is_placed_on_the_new_one_only()
+    {
+        using var fixture = PlayerFixture.Shipped();
+        var player = NewGame();
+        player.BattleCharacters[5] = 0;   // hero 0 stands on 2 and 5
+
+        player.PlaceTeamHero(7, 0);
+
+        Assert.Equal([-1, -1, -1, 1, -1, -1, -1, 0, -1, -1], player.BattleCharacters);
+        AssertTeamMatchesWall(player);
+    }
+
+    [Fact]
+    public void A_hero_emptied_from_one_of_two_positions_stays_in_the_team_on_the_other()
+    {
+        using var fixture = PlayerFixture.Shipped();
+        var player = NewGame();
+        player.BattleCharacters[5] = 0;
+
+        player.RemoveTeamHero(2);
+
+        Assert.Equal([-1, -1, -1, 1, -1, 0, -1, -1, -1, -1], player.BattleCharacters);
+        Assert.True(player.haveCharacterList[0].isTeam);
+    }
+
+    [Fact]
     public void Switching_to_the_live_deck_changes_nothing()
     {
         using var fixture = PlayerFixture.Shipped();
