@@ -113,10 +113,24 @@ internal sealed class FrameRenderer(FontBook fonts, AtlasTexture atlas)
         // whole pixels keep glyph edges from smearing across two pixel columns
         var topLeft = space.ToPixel(command.Center);
         topLeft = new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y));
+        // a label on a turning card is squeezed about its corner; the usual text takes no matrix
+        float widthScale = command.Size.X;
+        bool squeezed = widthScale != 1f;
+        if (squeezed)
+        {
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(topLeft.X, topLeft.Y, 0f);
+            Rlgl.Scalef(widthScale, 1f, 1f);
+            Rlgl.Translatef(-topLeft.X, -topLeft.Y, 0f);
+        }
         fixed (int* glyphs = codepoints)
         {
             Raylib.DrawTextCodepoints(fonts.Get(command.Bold), glyphs, count, topLeft,
                 space.ToPixels(command.FontSize), FontBook.Spacing, ToRaylib(command.Color));
+        }
+        if (squeezed)
+        {
+            Rlgl.PopMatrix();
         }
     }
 
