@@ -63,7 +63,7 @@ internal sealed class FrameRenderer(FontBook fonts, AtlasTexture atlas)
                 DrawText(command, space);
                 break;
             case DrawShape.Circle:
-                Raylib.DrawCircleV(space.ToPixel(command.Center), space.ToPixels(command.Size.X * 0.5f), ToRaylib(command.Color));
+                DrawCircle(command, space);
                 break;
             case DrawShape.Line:
                 Raylib.DrawLineEx(space.ToPixel(command.Center), space.ToPixel(command.End), MathF.Max(1f, space.ToPixels(command.Size.X)), ToRaylib(command.Color));
@@ -132,6 +132,19 @@ internal sealed class FrameRenderer(FontBook fonts, AtlasTexture atlas)
         {
             Rlgl.PopMatrix();
         }
+    }
+
+    private static void DrawCircle(in DrawCommand command, PixelSpace space)
+    {
+        var center = space.ToPixel(command.Center);
+        float radius = space.ToPixels(command.Size.X * 0.5f);
+        // a circle on a turning card narrows into an ellipse
+        if (command.Size.Y > command.Size.X)
+        {
+            Raylib.DrawEllipse((int)MathF.Round(center.X), (int)MathF.Round(center.Y), radius, space.ToPixels(command.Size.Y * 0.5f), ToRaylib(command.Color));
+            return;
+        }
+        Raylib.DrawCircleV(center, radius, ToRaylib(command.Color));
     }
 
     private static void DrawPie(in DrawCommand command, PixelSpace space)
