@@ -60,7 +60,7 @@ public class Widget : Behaviour, IAlphaTarget, IColorTarget, ITurnTarget
     /// Degrees this object and everything under it is turned about the vertical line through its position (its pivot's
     /// x): 0 faces the player, 90 is edge on, 180 shows the back. Drawn and hit it narrows by |cos|; past 90 degrees it
     /// is seen from behind, mirrored, its <see cref="WidgetFace.Front"/> objects hidden and its
-    /// <see cref="WidgetFace.Back"/> ones shown. Turns of an object's widgets and of its ancestors add up.
+    /// <see cref="WidgetFace.Back"/> ones shown. The narrowings of an object's widgets and of its ancestors multiply.
     /// </summary>
     public float Turn { get; set; }
 

@@ -5,8 +5,9 @@ namespace Stonewatch.Platform.Ui;
 
 /// <summary>
 /// Walks the live object tree into the canvas's drawing order, once per use: anchors and pending grids are applied on
-/// the way down, hidden subtrees (alpha 0, inactive, a face turned away) are skipped, siblings follow depth then tree order, scroll views
-/// wrap their content in a clip. Hit-testing reads the same order backwards. Scratch storage is kept between walks.
+/// the way down, hidden subtrees (alpha 0, inactive, a face turned away) are skipped, siblings follow depth then tree
+/// order, scroll views wrap their content in a clip. Hit-testing reads the same order backwards. Scratch storage is
+/// kept between walks.
 /// </summary>
 internal sealed class WidgetTree(Runtime runtime)
 {
