@@ -63,7 +63,7 @@ internal sealed class FrameRenderer(FontBook fonts, AtlasTexture atlas)
                 DrawText(command, space);
                 break;
             case DrawShape.Circle:
-                Raylib.DrawCircleV(space.ToPixel(command.Center), space.ToPixels(command.Size.X * 0.5f), ToRaylib(command.Color));
+                DrawCircle(command, space);
                 break;
             case DrawShape.Line:
                 Raylib.DrawLineEx(space.ToPixel(command.Center), space.ToPixel(command.End), MathF.Max(1f, space.ToPixels(command.Size.X)), ToRaylib(command.Color));
@@ -113,11 +113,38 @@ internal sealed class FrameRenderer(FontBook fonts, AtlasTexture atlas)
         // whole pixels keep glyph edges from smearing across two pixel columns
         var topLeft = space.ToPixel(command.Center);
         topLeft = new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y));
+        // a label on a turning card is squeezed about its corner; the usual text takes no matrix
+        float widthScale = command.Size.X;
+        bool squeezed = widthScale != 1f;
+        if (squeezed)
+        {
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(topLeft.X, topLeft.Y, 0f);
+            Rlgl.Scalef(widthScale, 1f, 1f);
+            Rlgl.Translatef(-topLeft.X, -topLeft.Y, 0f);
+        }
         fixed (int* glyphs = codepoints)
         {
             Raylib.DrawTextCodepoints(fonts.Get(command.Bold), glyphs, count, topLeft,
                 space.ToPixels(command.FontSize), FontBook.Spacing, ToRaylib(command.Color));
         }
+        if (squeezed)
+        {
+            Rlgl.PopMatrix();
+        }
+    }
+
+    private static void DrawCircle(in DrawCommand command, PixelSpace space)
+    {
+        var center = space.ToPixel(command.Center);
+        float radius = space.ToPixels(command.Size.X * 0.5f);
+        // a circle on a turning card narrows into an ellipse
+        if (command.Size.Y > command.Size.X)
+        {
+            Raylib.DrawEllipse((int)MathF.Round(center.X), (int)MathF.Round(center.Y), radius, space.ToPixels(command.Size.Y * 0.5f), ToRaylib(command.Color));
+            return;
+        }
+        Raylib.DrawCircleV(center, radius, ToRaylib(command.Color));
     }
 
     private static void DrawPie(in DrawCommand command, PixelSpace space)

@@ -19,10 +19,10 @@ public enum DrawShape : byte
     /// <summary>An atlas frame stretched over Center/Size, rotated about the centre; FlipX mirrors it.</summary>
     Sprite,
 
-    /// <summary>Text with its top-left corner at Center, FontSize tall.</summary>
+    /// <summary>Text with its top-left corner at Center, FontSize tall; Size.X scales its width about that corner (1 as printed, negative mirrored).</summary>
     Text,
 
-    /// <summary>A filled circle of diameter Size.X at Center.</summary>
+    /// <summary>A filled circle of diameter Size.X at Center; an ellipse Size.X wide and Size.Y high when Size.Y is larger.</summary>
     Circle,
 
     /// <summary>A line from Center to End, Size.X thick.</summary>

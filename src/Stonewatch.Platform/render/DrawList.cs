@@ -51,8 +51,9 @@ public sealed class DrawList
     public void Sprite(DrawLayer layer, SpriteFrame frame, Vector2 center, Vector2 size, Color color, float sort = 0f, float rotation = 0f, bool flipX = false) =>
         Add(new DrawCommand { Shape = DrawShape.Sprite, Layer = layer, Frame = frame, Center = center, Size = size, Color = color, Sort = sort, Rotation = rotation, FlipX = flipX });
 
-    public void Text(DrawLayer layer, ReadOnlyMemory<char> text, Vector2 topLeft, float fontSize, Color color, float sort = 0f, bool bold = false) =>
-        Add(new DrawCommand { Shape = DrawShape.Text, Layer = layer, Text = text, Center = topLeft, FontSize = fontSize, Color = color, Sort = sort, Bold = bold });
+    /// <summary>Text from <paramref name="topLeft"/>; <paramref name="widthScale"/> narrows its glyphs about that corner (negative mirrors them).</summary>
+    public void Text(DrawLayer layer, ReadOnlyMemory<char> text, Vector2 topLeft, float fontSize, Color color, float sort = 0f, bool bold = false, float widthScale = 1f) =>
+        Add(new DrawCommand { Shape = DrawShape.Text, Layer = layer, Text = text, Center = topLeft, Size = new Vector2(widthScale, 1f), FontSize = fontSize, Color = color, Sort = sort, Bold = bold });
 
     public void Circle(DrawLayer layer, Vector2 center, float diameter, Color color, float sort = 0f) =>
         Add(new DrawCommand { Shape = DrawShape.Circle, Layer = layer, Center = center, Size = new Vector2(diameter), Color = color, Sort = sort });

@@ -1,6 +1,9 @@
 namespace Stonewatch.Platform.Render;
 
-/// <summary>Builds a frame's <see cref="DrawList"/>: every live world drawable, then the canvas.</summary>
+/// <summary>
+/// Builds a frame's <see cref="DrawList"/>: every live world drawable, then the canvas. What a <see cref="Ui.FigureView"/>
+/// hosts is the canvas's to draw, at the view's place among the widgets.
+/// </summary>
 public sealed class FrameCollector(Runtime runtime)
 {
     public DrawList List { get; } = new();
@@ -24,6 +27,13 @@ public sealed class FrameCollector(Runtime runtime)
             return;
         }
         var parts = node.Components;
+        for (int i = 0; i < parts.Count; i++)
+        {
+            if (parts[i] is Ui.FigureView)
+            {
+                return;
+            }
+        }
         for (int i = 0; i < parts.Count; i++)
         {
             if (parts[i] is IWorldDrawable drawable && parts[i] is not Behaviour { enabled: false })

@@ -36,6 +36,10 @@ public static class Tween
     public static Tweener Color(IColorTarget target, Color to, float seconds, Ease ease = Ease.Linear, bool realTime = false) =>
         Start(TweenProperty.Color, target, new Vector4(to.r, to.g, to.b, to.a), seconds, ease, false, realTime);
 
+    /// <summary>Turns a widget about its vertical axis to <paramref name="degrees"/> (180 shows its back), or by it when <paramref name="relative"/>.</summary>
+    public static Tweener Turn(ITurnTarget target, float degrees, float seconds, Ease ease = Ease.Linear, bool relative = false, bool realTime = false) =>
+        Start(TweenProperty.Turn, target, new Vector4(degrees), seconds, ease, relative, realTime);
+
     /// <summary>
     /// Drives any number through <paramref name="setter"/> from <paramref name="from"/> to <paramref name="to"/>.
     /// When the setter belongs to a component or object, the tween stops with it; otherwise see <see cref="Tweener.LinkTo"/>.

@@ -9,5 +9,6 @@ internal enum TweenProperty
     Alpha,
     Fill,
     Color,
+    Turn,
     Float,
 }

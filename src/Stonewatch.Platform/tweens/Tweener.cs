@@ -63,7 +63,7 @@ public sealed class Tweener : IYieldInstruction
 
     public bool KeepWaiting => !IsComplete && !IsKilled;
 
-    /// <summary>What it animates: the transform, the fade, fill or colour target, or the setter of a float tween.</summary>
+    /// <summary>What it animates: the transform, the fade, fill, colour or turn target, or the setter of a float tween.</summary>
     internal object Target { get; }
 
     internal bool Listed { get; set; }
@@ -310,6 +310,8 @@ public sealed class Tweener : IYieldInstruction
                 return new Vector4(((IAlphaTarget)Target).alpha);
             case TweenProperty.Fill:
                 return new Vector4(((IFillTarget)Target).fillAmount);
+            case TweenProperty.Turn:
+                return new Vector4(((ITurnTarget)Target).Turn);
             case TweenProperty.Color:
                 var color = ((IColorTarget)Target).color;
                 return new Vector4(color.r, color.g, color.b, color.a);
@@ -336,6 +338,9 @@ public sealed class Tweener : IYieldInstruction
                 break;
             case TweenProperty.Fill:
                 ((IFillTarget)Target).fillAmount = value.X;
+                break;
+            case TweenProperty.Turn:
+                ((ITurnTarget)Target).Turn = value.X;
                 break;
             case TweenProperty.Color:
                 ((IColorTarget)Target).color = new Color(value.X, value.Y, value.Z, value.W);

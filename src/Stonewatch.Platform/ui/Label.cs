@@ -289,11 +289,13 @@ public sealed class Label : Widget
     protected internal override void Draw(DrawList list, in WidgetPaint paint)
     {
         EnsureLayout();
-        if (runs.Count == 0)
+        // laid out unturned, then each run is placed and squeezed by the turns above, so a turned label narrows with its card
+        var turn = TurnMap();
+        if (runs.Count == 0 || turn.Scale == 0f)
         {
             return;
         }
-        var rect = CanvasRect;
+        var rect = FlatRect;
         var scale = transform.lossyScale;
         float sx = MathF.Abs(scale.X), sy = MathF.Abs(scale.Y);
         float drawnSize = printedFontSize * sy;
@@ -312,28 +314,32 @@ public sealed class Label : Widget
             };
             var topLeft = new Vector2(lineLeft + run.X * sx, blockTop - run.Line * advance);
             var fill = run.Colored ? new Color(run.Color.r, run.Color.g, run.Color.b, run.Color.a * own.a) : own;
-            DrawRun(list, paint, run, topLeft, drawnSize, paint.Apply(fill), own.a);
+            DrawRun(list, paint, run, topLeft, drawnSize, paint.Apply(fill), own.a, turn);
         }
     }
 
-    private void DrawRun(DrawList list, in WidgetPaint paint, in TextRun run, Vector2 topLeft, float size, Color fill, float ownAlpha)
+    private void DrawRun(DrawList list, in WidgetPaint paint, in TextRun run, Vector2 topLeft, float size, Color fill, float ownAlpha,
+        (float Scale, float Offset) turn)
     {
         var piece = plain.Slice(run.Start, run.Length);
         if (Shadow)
         {
-            list.Text(DrawLayer.Ui, piece, topLeft + ShadowOffset, size, paint.Apply(Faded(ShadowColor, ownAlpha)), bold: Bold);
+            Print(list, piece, topLeft + ShadowOffset, size, paint.Apply(Faded(ShadowColor, ownAlpha)), turn);
         }
         if (Outline)
         {
             var edge = paint.Apply(Faded(OutlineColor, ownAlpha));
             float w = OutlineWidth;
-            list.Text(DrawLayer.Ui, piece, topLeft + new Vector2(-w, 0f), size, edge, bold: Bold);
-            list.Text(DrawLayer.Ui, piece, topLeft + new Vector2(w, 0f), size, edge, bold: Bold);
-            list.Text(DrawLayer.Ui, piece, topLeft + new Vector2(0f, -w), size, edge, bold: Bold);
-            list.Text(DrawLayer.Ui, piece, topLeft + new Vector2(0f, w), size, edge, bold: Bold);
+            Print(list, piece, topLeft + new Vector2(-w, 0f), size, edge, turn);
+            Print(list, piece, topLeft + new Vector2(w, 0f), size, edge, turn);
+            Print(list, piece, topLeft + new Vector2(0f, -w), size, edge, turn);
+            Print(list, piece, topLeft + new Vector2(0f, w), size, edge, turn);
         }
-        list.Text(DrawLayer.Ui, piece, topLeft, size, fill, bold: Bold);
+        Print(list, piece, topLeft, size, fill, turn);
     }
+
+    private void Print(DrawList list, ReadOnlyMemory<char> piece, Vector2 topLeft, float size, Color fill, (float Scale, float Offset) turn) =>
+        list.Text(DrawLayer.Ui, piece, new Vector2(turn.Scale * topLeft.X + turn.Offset, topLeft.Y), size, fill, bold: Bold, widthScale: turn.Scale);
 
     private static Color Faded(Color effect, float ownAlpha) => effect.WithAlpha(effect.a * ownAlpha);
 }

@@ -58,14 +58,17 @@ public sealed class ProgressBar : Widget, IFillTarget
         Resolve();
         var rect = CanvasRect;
         var scale = transform.lossyScale;
-        var abs = new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+        float turn = TurnMap().Scale;
+        var abs = new Vector2(MathF.Abs(scale.X * turn), MathF.Abs(scale.Y));
         Paint(list, background, rect, paint.Apply(color * BackgroundColor), abs);
         if (value <= 0f)
         {
             return;
         }
         var direction = Direction == FillDirection.Vertical ? FillDirection.Vertical : FillDirection.Horizontal;
-        var (shown, source) = SpritePainter.FilledPart(foreground, rect, direction, value, InvertFill);
+        // seen from behind a turned ancestor, a bar that fills from the left fills from the right
+        bool invert = direction == FillDirection.Horizontal ? InvertFill ^ (turn < 0f) : InvertFill;
+        var (shown, source) = SpritePainter.FilledPart(foreground, rect, direction, value, invert);
         Paint(list, Sliced ? foreground : source, shown, paint.Apply(color * ForegroundColor), abs);
     }
 

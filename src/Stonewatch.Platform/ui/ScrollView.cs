@@ -6,7 +6,8 @@ namespace Stonewatch.Platform.Ui;
 /// A window onto a larger <see cref="Content"/>: what lies outside its rectangle is clipped and cannot be hit. Drags on it
 /// or on anything inside that does not take the drag itself move the content along one axis; the wheel steps it; a
 /// released drag coasts and slows. The content is kept in bounds: never pulled past its first or last edge, and a
-/// content smaller than the view rests at the top (or left). Offsets are in canvas units from that resting place.
+/// content smaller than the view rests at the top (or left). Offsets are in canvas units from that resting place, and
+/// a turning item of the content (a card flipping) does not change them.
 /// </summary>
 public sealed class ScrollView : Widget
 {
@@ -56,8 +57,8 @@ public sealed class ScrollView : Widget
     public void CenterOn(GameObject target)
     {
         velocity = 0f;
-        var point = target.GetComponent<Widget>() is { } widget ? widget.CanvasRect.Center : new Vector2(target.transform.position.X, target.transform.position.Y);
-        var center = CanvasRect.Center;
+        var point = target.GetComponent<Widget>() is { } widget ? widget.FlatRect.Center : new Vector2(target.transform.position.X, target.transform.position.Y);
+        var center = FlatRect.Center;
         float shift = Movement == ScrollAxis.Vertical ? center.Y - point.Y : point.X - center.X;
         MoveTo(ScrollOffset + shift);
     }
@@ -136,13 +137,13 @@ public sealed class ScrollView : Widget
 
     private float OffsetOf(UiRect bounds)
     {
-        var view = CanvasRect;
+        var view = FlatRect;
         return Movement == ScrollAxis.Vertical ? bounds.Top - view.Top : view.Left - bounds.Left;
     }
 
     private float MaxOf(UiRect bounds)
     {
-        var view = CanvasRect;
+        var view = FlatRect;
         return Movement == ScrollAxis.Vertical
             ? MathF.Max(0f, bounds.Height - view.Height)
             : MathF.Max(0f, bounds.Width - view.Width);
@@ -179,7 +180,7 @@ public sealed class ScrollView : Widget
         {
             if (parts[i] is Widget { enabled: true, IsDestroyed: false } widget && widget.Size != Vector2.Zero)
             {
-                var rect = widget.CanvasRect;
+                var rect = widget.FlatRect;
                 bounds = found ? bounds.Union(rect) : rect;
                 found = true;
             }

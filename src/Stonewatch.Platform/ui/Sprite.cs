@@ -91,19 +91,32 @@ public sealed class Sprite : Widget, IFillTarget
             return;
         }
         var own = Resolve();
+        // seen from behind a turned ancestor, the sprite shows mirrored across x
+        float turn = TurnMap().Scale;
+        bool behind = turn < 0f;
+        var flip = behind ? Mirrored(Flip) : Flip;
         switch (Kind)
         {
             case SpriteKind.Sliced:
                 var scale = transform.lossyScale;
-                SpritePainter.Sliced(list, own, rect, tinted, UnitsPerPixel, new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)),
-                    Flip is SpriteFlip.Horizontally or SpriteFlip.Both);
+                SpritePainter.Sliced(list, own, rect, tinted, UnitsPerPixel, new Vector2(MathF.Abs(scale.X * turn), MathF.Abs(scale.Y)),
+                    flip is SpriteFlip.Horizontally or SpriteFlip.Both);
                 break;
             case SpriteKind.Filled:
-                SpritePainter.Filled(list, own, rect, tinted, FillDirection, fill, InvertFill, Flip);
+                bool invert = FillDirection == FillDirection.Horizontal ? InvertFill ^ behind : InvertFill;
+                SpritePainter.Filled(list, own, rect, tinted, FillDirection, fill, invert, flip);
                 break;
             default:
-                SpritePainter.Simple(list, own, rect, tinted, Flip, transform.rotation);
+                SpritePainter.Simple(list, own, rect, tinted, flip, behind ? -transform.rotation : transform.rotation);
                 break;
         }
     }
+
+    private static SpriteFlip Mirrored(SpriteFlip flip) => flip switch
+    {
+        SpriteFlip.Nothing => SpriteFlip.Horizontally,
+        SpriteFlip.Horizontally => SpriteFlip.Nothing,
+        SpriteFlip.Vertically => SpriteFlip.Both,
+        _ => SpriteFlip.Vertically,
+    };
 }

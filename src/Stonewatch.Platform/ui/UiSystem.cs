@@ -52,6 +52,9 @@ public sealed partial class UiSystem
 
     internal List<Toggle> Toggles { get; } = new();
 
+    /// <summary>Where a <see cref="FigureView"/> collects its figure's drawing before it joins the canvas's; one for every view.</summary>
+    internal DrawList FigureScratch { get; } = new();
+
     /// <summary>The topmost widget at <paramref name="canvasPoint"/> that takes input (live, visible, enabled, interactive, inside its clip), or null.</summary>
     public Widget? HitTest(Vector2 canvasPoint) => HitTestFresh(canvasPoint);
 

@@ -11,9 +11,14 @@ namespace Stonewatch.Platform.Ui;
 /// Every widget on an object and below it shares that object's alpha: at 0 none of them is drawn or takes input.
 /// Siblings draw and take input in <see cref="Depth"/> order, ties in tree order; children draw above their parent.
 /// Rectangles stay upright: an object's rotation moves its children and turns a simple sprite, not the hit area.
+/// A <see cref="Turn"/> about the vertical axis narrows the object and what is under it where it is drawn and hit; layout
+/// (anchors, grids, scroll bounds) reads the unturned rectangle, so a card that flips keeps its place.
 /// </summary>
-public class Widget : Behaviour, IAlphaTarget, IColorTarget
+public class Widget : Behaviour, IAlphaTarget, IColorTarget, ITurnTarget
 {
+    // below this a turn's cosine counts as edge on, so 90 degrees leaves nothing to hit
+    private const double edge_on = 1e-5;
+
     private Vector2 size;
     private float opacity = 1f;
 
@@ -51,6 +56,17 @@ public class Widget : Behaviour, IAlphaTarget, IColorTarget
     /// <summary>Order among siblings: larger draws above and is hit first.</summary>
     public int Depth { get; set; }
 
+    /// <summary>
+    /// Degrees this object and everything under it is turned about the vertical line through its position (its pivot's
+    /// x): 0 faces the player, 90 is edge on, 180 shows the back. Drawn and hit it narrows by |cos|; past 90 degrees it
+    /// is seen from behind, mirrored, its <see cref="WidgetFace.Front"/> objects hidden and its
+    /// <see cref="WidgetFace.Back"/> ones shown. The narrowings of an object's widgets and of its ancestors multiply.
+    /// </summary>
+    public float Turn { get; set; }
+
+    /// <summary>The side of a turned ancestor this object's widgets and what is under them belong to.</summary>
+    public WidgetFace Face { get; set; }
+
     /// <summary>Takes pointer input: buttons, scroll views and drag items do; a plain widget set so blocks the pointer for what is below.</summary>
     public bool Interactive { get; set; }
 
@@ -73,8 +89,24 @@ public class Widget : Behaviour, IAlphaTarget, IColorTarget
         }
     }
 
-    /// <summary>The rectangle covered on the canvas, with the scale of the object and its ancestors applied.</summary>
+    /// <summary>The rectangle covered on the canvas, with the scale and the turns of the object and its ancestors applied.</summary>
     public UiRect CanvasRect
+    {
+        get
+        {
+            var flat = FlatRect;
+            var (scale, offset) = TurnMap();
+            if (scale == 1f && offset == 0f)
+            {
+                return flat;
+            }
+            float left = scale * flat.Left + offset, right = scale * flat.Right + offset;
+            return UiRect.FromEdges(MathF.Min(left, right), flat.Bottom, MathF.Max(left, right), flat.Top);
+        }
+    }
+
+    /// <summary>The rectangle before any turn: where layout places the widget.</summary>
+    internal UiRect FlatRect
     {
         get
         {
@@ -105,7 +137,21 @@ public class Widget : Behaviour, IAlphaTarget, IColorTarget
     }
 
     /// <summary>Live on the canvas, enabled and not hidden by an alpha of 0 on itself or above.</summary>
-    public bool IsVisible => IsAttached && isActiveAndEnabled && gameObject.World is not null && EffectiveAlpha > 0f;
+    public bool IsVisible => IsAttached && isActiveAndEnabled && gameObject.World is not null && EffectiveAlpha > 0f && !IsTurnedAway;
+
+    /// <summary>On a face of a turned ancestor that is turned away from the player (a card's front seen from behind).</summary>
+    public bool IsTurnedAway
+    {
+        get
+        {
+            bool away = false;
+            if (IsAttached)
+            {
+                Passed(gameObject, ref away);
+            }
+            return away;
+        }
+    }
 
     /// <summary>Visible, <see cref="Interactive"/> and accepting input (an enabled button); covering is not considered.</summary>
     public bool IsInteractable => IsVisible && Interactive && AcceptsInput;
@@ -124,6 +170,79 @@ public class Widget : Behaviour, IAlphaTarget, IColorTarget
             }
         }
         return product;
+    }
+
+    /// <summary>
+    /// The share of an object's width its own widgets' turns leave, negative when seen from behind, and the side it
+    /// belongs to (its first widget that names one).
+    /// </summary>
+    internal static float ObjectTurn(GameObject node, out WidgetFace face)
+    {
+        float share = 1f;
+        face = WidgetFace.Both;
+        var parts = node.Components;
+        for (int i = 0; i < parts.Count; i++)
+        {
+            if (parts[i] is Widget { enabled: true, IsDestroyed: false } widget)
+            {
+                if (widget.Turn != 0f)
+                {
+                    double cos = Math.Cos(widget.Turn * (Math.PI / 180.0));
+                    share *= Math.Abs(cos) < edge_on ? 0f : (float)cos;
+                }
+                if (face == WidgetFace.Both)
+                {
+                    face = widget.Face;
+                }
+            }
+        }
+        return share;
+    }
+
+    /// <summary>
+    /// What an object hands down to what is under it: the turns of itself and its ancestors multiplied, a back face
+    /// mirrored once more so it reads right from behind. <paramref name="away"/> is set when a face on the way is
+    /// turned away from the player.
+    /// </summary>
+    internal static float Passed(GameObject? node, ref bool away)
+    {
+        if (node is null)
+        {
+            return 1f;
+        }
+        float seen = Passed(node.parent, ref away) * ObjectTurn(node, out var face);
+        away |= IsHiddenFace(face, seen);
+        return face == WidgetFace.Back ? -seen : seen;
+    }
+
+    /// <summary>A front seen from behind or a back seen from the front; edge on, both are shown with no width.</summary>
+    internal static bool IsHiddenFace(WidgetFace face, float seen) =>
+        (face == WidgetFace.Front && seen < 0f) || (face == WidgetFace.Back && seen > 0f);
+
+    /// <summary>
+    /// Where the turns of this object and its ancestors put a canvas x: drawn x = Scale * x + Offset. Scale is the
+    /// share of the width shown, negative when mirrored, 0 edge on.
+    /// </summary>
+    internal (float Scale, float Offset) TurnMap()
+    {
+        float scale = 1f, offset = 0f;
+        for (var node = gameObject; node is not null; node = node.parent)
+        {
+            float share = ObjectTurn(node, out var face);
+            if (face == WidgetFace.Back)
+            {
+                share = -share;
+            }
+            if (share == 1f)
+            {
+                continue;
+            }
+            // an object's own turn comes before the turns above it: x -> pivot + (x - pivot) * share
+            float pivot = node.transform.position.X;
+            offset = pivot + (offset - pivot) * share;
+            scale *= share;
+        }
+        return (scale, offset);
     }
 
     internal (Vector2 Size, Vector2 Pivot) ResolvedShape()
@@ -151,7 +270,7 @@ public class Widget : Behaviour, IAlphaTarget, IColorTarget
         var scale = transform.lossyScale;
         float sx = MathF.Abs(scale.X) > 1e-6f ? MathF.Abs(scale.X) : 1f;
         float sy = MathF.Abs(scale.Y) > 1e-6f ? MathF.Abs(scale.Y) : 1f;
-        var current = CanvasRect;
+        var current = FlatRect;
         var position = CanvasPosition;
         var newSize = size;
         (position.X, newSize.X) = AnchorAxis(anchor.Left, anchor.Right, target.Left, target.Right, current.Width, Pivot.X, position.X, sx, size.X);

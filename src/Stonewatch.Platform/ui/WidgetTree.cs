@@ -5,8 +5,9 @@ namespace Stonewatch.Platform.Ui;
 
 /// <summary>
 /// Walks the live object tree into the canvas's drawing order, once per use: anchors and pending grids are applied on
-/// the way down, hidden subtrees (alpha 0, inactive) are skipped, siblings follow depth then tree order, scroll views
-/// wrap their content in a clip. Hit-testing reads the same order backwards. Scratch storage is kept between walks.
+/// the way down, hidden subtrees (alpha 0, inactive, a face turned away) are skipped, siblings follow depth then tree
+/// order, scroll views wrap their content in a clip. Hit-testing reads the same order backwards. Scratch storage is
+/// kept between walks.
 /// </summary>
 internal sealed class WidgetTree(Runtime runtime)
 {
@@ -29,7 +30,7 @@ internal sealed class WidgetTree(Runtime runtime)
         var roots = Ordered(runtime.World.Roots, 0);
         for (int i = 0; i < roots.Count; i++)
         {
-            Walk(roots[i], 1, 1f, Color.white, canvas, default, false);
+            Walk(roots[i], 1, 1f, 1f, Color.white, canvas, default, false);
         }
         if (lifted is not null && lifted.activeInHierarchy)
         {
@@ -39,7 +40,9 @@ internal sealed class WidgetTree(Runtime runtime)
             {
                 above *= Widget.ObjectAlpha(node);
             }
-            Walk(lifted, 1, above, Color.white, canvas, default, false);
+            bool away = false;
+            float facing = Widget.Passed(lifted.parent, ref away);
+            Walk(lifted, 1, away ? 0f : above, facing, Color.white, canvas, default, false);
             walkingLifted = false;
         }
         return entries;
@@ -112,10 +115,12 @@ internal sealed class WidgetTree(Runtime runtime)
         return null;
     }
 
+    // a widget turned edge on keeps a line of no width, which nothing can hit
     private static bool Reaches(in UiEntry entry, Vector2 point) =>
-        (!entry.Clipped || entry.Clip.Contains(point)) && entry.Widget!.CanvasRect.Contains(point);
+        (!entry.Clipped || entry.Clip.Contains(point)) && entry.Widget!.CanvasRect.Contains(point) && entry.Widget.TurnMap().Scale != 0f;
 
-    private void Walk(GameObject node, int level, float alpha, Color tint, UiRect parentRect, UiRect clip, bool clipped)
+    /// <summary><paramref name="facing"/>: what the ancestors' turns hand down (see <see cref="Widget.Passed"/>).</summary>
+    private void Walk(GameObject node, int level, float alpha, float facing, Color tint, UiRect parentRect, UiRect clip, bool clipped)
     {
         if (!node.HasUi || !node.activeSelf || node.IsDestroyed || node.PendingDestroy || (ReferenceEquals(node, lifted) && !walkingLifted))
         {
@@ -146,10 +151,12 @@ internal sealed class WidgetTree(Runtime runtime)
                     break;
             }
         }
-        if (alpha <= 0f)
+        float seen = facing * Widget.ObjectTurn(node, out var face);
+        if (alpha <= 0f || Widget.IsHiddenFace(face, seen))
         {
             return;
         }
+        facing = face == WidgetFace.Back ? -seen : seen;
         var paint = new WidgetPaint(alpha, tint);
         var ownRect = parentRect;
         for (int i = 0; i < widgets.Count; i++)
@@ -158,7 +165,7 @@ internal sealed class WidgetTree(Runtime runtime)
         }
         if (widgets.Count > 0)
         {
-            ownRect = widgets[0].CanvasRect;
+            ownRect = widgets[0].FlatRect;
         }
         if (clipper is not null)
         {
@@ -170,7 +177,7 @@ internal sealed class WidgetTree(Runtime runtime)
         var children = Ordered(node.Children, level);
         for (int i = 0; i < children.Count; i++)
         {
-            Walk(children[i], level + 1, alpha, tint, ownRect, clip, clipped);
+            Walk(children[i], level + 1, alpha, facing, tint, ownRect, clip, clipped);
         }
         if (clipper is not null)
         {

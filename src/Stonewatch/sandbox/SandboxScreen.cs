@@ -1,6 +1,7 @@
 using System.Numerics;
 using Stonewatch.Platform;
 using Stonewatch.Platform.Render;
+using Stonewatch.Platform.Rig;
 using Stonewatch.Platform.Tweens;
 using Stonewatch.Platform.Ui;
 
@@ -8,7 +9,8 @@ namespace Stonewatch.Sandbox;
 
 /// <summary>
 /// The developers' look at the runtime: texts in both languages with colour markup, eased buttons, a grid in a
-/// scroll view, a drag-and-drop pair, and a skirmish of figures, projectiles, triggers and particles.
+/// scroll view, a drag-and-drop pair, a hero card that flips with its figure drawn between the card's widgets, and a
+/// skirmish of figures, projectiles, triggers and particles.
 /// </summary>
 public static class SandboxScreen
 {
@@ -35,6 +37,7 @@ public static class SandboxScreen
         BuildEasePanel(ui);
         BuildItemPanel(ui);
         BuildDragPair(ui);
+        BuildCard(ui);
         root.AddComponent<SandboxControls>();
         return root;
     }
@@ -156,6 +159,36 @@ public static class SandboxScreen
         right.AddComponent(new Sprite("slot_selected") { Kind = SpriteKind.Sliced });
         var item = left.AddChild("Drag_Item", new DragItem { Size = new(76f, 76f), Depth = 3 });
         item.AddComponent(new Sprite("item_sword") { Depth = 3 });
+    }
+
+    /// <summary>A card with a live figure over its backdrop and under its name plate, and a back to turn to.</summary>
+    private static void BuildCard(GameObject ui)
+    {
+        var card = ui.AddChild("Card_Hero", new Button
+        {
+            Size = new(150f, 210f),
+            Anchor = new WidgetAnchor { Target = AnchorTarget.Canvas, Right = 362f, Top = 110f },
+        });
+        var front = card.AddChild("Front", new Sprite("frame_window") { Kind = SpriteKind.Sliced, Size = new(150f, 210f), Face = WidgetFace.Front });
+        var backdrop = front.AddChild("Spr_Backdrop", new Sprite("panel_inset") { Kind = SpriteKind.Sliced, Size = new(126f, 150f) });
+        backdrop.transform.localPosition = new Vector3(0f, 14f, 0f);
+        var view = front.AddChild("Figure", new FigureView { Size = new(110f, 130f), Pivot = new(0.5f, 0f), Depth = 1 }).GetRequiredComponent<FigureView>();
+        view.transform.localPosition = new Vector3(0f, -58f, 0f);
+        var model = view.Host(FigureBuilder.Build(new FigureSpec
+        {
+            Name = "Model",
+            HeadSprite = "hero_crowned",
+            BodyColor = Color.FromHex("B8322E"),
+            Weapon = WeaponKind.Sword1H,
+            Shield = true,
+        }));
+        model.transform.localScale = new Vector3(1.15f);
+        var plate = front.AddChild("Plate", new Sprite("frame_banner_gold") { Kind = SpriteKind.Sliced, Size = new(140f, 38f), Depth = 2 });
+        plate.transform.localPosition = new Vector3(0f, -78f, 0f);
+        plate.AddChild("Lbl_Name", new Label { Text = "기사 · Knight", FontSize = 18f, Bold = true, Outline = true });
+        var back = card.AddChild("Back", new Sprite("frame_window_boss") { Kind = SpriteKind.Sliced, Size = new(150f, 210f), Face = WidgetFace.Back });
+        back.AddChild("Spr_Emblem", new Sprite("glyph_crossed_swords") { Size = new(84f, 84f), color = Color.FromHex("FFD24A") });
+        card.AddComponent<SandboxCard>();
     }
 
     private static GameObject DarkPanel(GameObject ui, string name, Vector2 size, WidgetAnchor anchor) =>

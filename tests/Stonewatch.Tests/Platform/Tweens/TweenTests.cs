@@ -31,6 +31,7 @@ public sealed class TweenTests : IDisposable
     [InlineData("fade")]
     [InlineData("fill")]
     [InlineData("color")]
+    [InlineData("turn")]
     [InlineData("float")]
     public void The_last_frame_sets_the_end_value_exactly(string kind)
     {
@@ -49,6 +50,7 @@ public sealed class TweenTests : IDisposable
             case "fade": Assert.Equal(0.3f, gauge.alpha); break;
             case "fill": Assert.Equal(0.9f, gauge.fillAmount); break;
             case "color": Assert.Equal(new Color(0.1f, 0.7f, 0.3f, 0.5f), gauge.color); break;
+            case "turn": Assert.Equal(180f, gauge.Turn); break;
             default: Assert.Equal(0.3f, gauge.Volume); break;
         }
     }
@@ -341,6 +343,7 @@ public sealed class TweenTests : IDisposable
         "fade" => Tween.Fade(gauge, 0.3f, seconds, ease),
         "fill" => Tween.Fill(gauge, 0.9f, seconds, ease),
         "color" => Tween.Color(gauge, new Color(0.1f, 0.7f, 0.3f, 0.5f), seconds, ease),
+        "turn" => Tween.Turn(gauge, 180f, seconds, ease),
         _ => Tween.Float(1.7f, 0.3f, seconds, gauge.SetVolume, ease),
     };
 
