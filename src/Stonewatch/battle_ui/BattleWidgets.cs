@@ -114,8 +114,7 @@ public static class BattleWidgets
         for (int i = 0; i < Character_Manager.DeckSize; i++)
         {
             var spot = holder.AddChild($"Pos_{i}", new Button(), new UI_Battle_PlayerPosition { positionIndex = i });
-            var arrow = spot.AddChild("Spr_Arrow", new Sprite("glyph_arrow_down") { Size = new(36f, 36f), color = Color.FromHex("FFD36A") });
-            arrow.transform.localPosition = new Vector3(0f, 96f, 0f);
+            spot.AddChild("Spr_Arrow", new Sprite("glyph_arrow_down") { Size = new(36f, 36f), color = Color.FromHex("FFD36A") });
         }
     }
 

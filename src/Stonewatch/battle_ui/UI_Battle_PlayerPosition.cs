@@ -25,6 +25,9 @@ public sealed class UI_Battle_PlayerPosition : Behaviour
     /// </summary>
     public static readonly Vector2 Footprint = new(132f, 96f);
 
+    // the team editing marker hangs over the hero's head, world units above the middle of its body
+    private const float arrow_above = 144f;
+
     public int positionIndex;
     public Widget myWidget = null!;
     public Widget spriteArrow = null!;
@@ -68,6 +71,7 @@ public sealed class UI_Battle_PlayerPosition : Behaviour
         if (canvasPerWorld != sizedAt)
         {
             myWidget.Size = Footprint * canvasPerWorld;
+            spriteArrow.transform.localPosition = new Vector3(0f, arrow_above * canvasPerWorld, 0f);
             sizedAt = canvasPerWorld;
         }
         var positions = Character_Manager.instance.PlayerSpawnPositionList;
