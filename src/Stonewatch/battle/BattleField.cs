@@ -25,6 +25,10 @@ public static class BattleField
 
     private static readonly float[] file_x = [-690f, -840f];
 
+    // longer than the widest view of the field (32:9), so the road never ends on screen; it is paint only, the
+    // battle reads the spawn points and the wall's face
+    private const float road_length = 4000f;
+
     /// <summary>Builds the field into <paramref name="world"/>, after whatever scenery is already painted behind it.</summary>
     public static void Build(GameObject world)
     {
@@ -50,11 +54,11 @@ public static class BattleField
 
     private static void PaintLanes(GameObject world)
     {
-        var road = world.AddChild("Road", new SpriteRenderer { Shape = SpriteShape.Rect, Size = new(2200f, 560f), color = Color.FromHex("9C8660"), Depth = 790f });
+        var road = world.AddChild("Road", new SpriteRenderer { Shape = SpriteShape.Rect, Size = new(road_length, 560f), color = Color.FromHex("9C8660"), Depth = 790f });
         road.transform.localPosition = new Vector3(0f, -150f, 0f);
         for (int lane = 0; lane < Lanes; lane++)
         {
-            var rut = world.AddChild($"Rut_{lane}", new SpriteRenderer { Shape = SpriteShape.Rect, Size = new(2200f, 4f), color = Color.FromHex("8A7452"), Depth = 789f });
+            var rut = world.AddChild($"Rut_{lane}", new SpriteRenderer { Shape = SpriteShape.Rect, Size = new(road_length, 4f), color = Color.FromHex("8A7452"), Depth = 789f });
             rut.transform.localPosition = new Vector3(0f, LaneY[lane] - 8f, 0f);
         }
     }

@@ -40,8 +40,9 @@ public static class BattleHud
         var frame = hud.AddChild("BossBar", new Sprite("panel_dark")
         {
             Kind = SpriteKind.Sliced,
-            Size = new(600f, 70f),
-            // below the wall bar and the clock, so narrow windows keep all three apart
+            Size = new(440f, 70f),
+            // in the row under the wall bar, between the team skill panel and the clock: at 4:3 (960 wide) it leaves
+            // room for four team skill icons on its left
             Anchor = new WidgetAnchor { Target = AnchorTarget.Canvas, Top = 78f },
         });
         frame.AddChild("Lbl_Boss", new Label
@@ -50,6 +51,8 @@ public static class BattleHud
             Bold = true,
             Outline = true,
             color = Color.FromHex("FF8A7A"),
+            Size = new(420f, 30f),
+            Overflow = TextOverflow.ShrinkContent,
             Anchor = new WidgetAnchor { Target = AnchorTarget.Parent, Top = 4f },
         });
         var bar = frame.AddChild("Bar_HP", new ProgressBar
@@ -57,7 +60,7 @@ public static class BattleHud
             BackgroundSprite = "bar_bg",
             ForegroundSprite = "bar_fill_red",
             Sliced = true,
-            Size = new(560f, 24f),
+            Size = new(400f, 24f),
             Depth = 1,
             Anchor = new WidgetAnchor { Target = AnchorTarget.Parent, Bottom = 10f },
         });

@@ -19,7 +19,7 @@ public static class BattleScreen
     {
         var root = new GameObject(Name);
         var world = root.AddChild("World");
-        Backdrop.Paint(world, BackdropPalette.Day, road: false);
+        Backdrop.Paint(world, BackdropPalette.Day, road: false, reach: FieldFit.PaintedReach);
         BattleField.Build(world);
         var ui = root.AddChild("Ui", new Widget { Anchor = WidgetAnchor.Stretch(AnchorTarget.Canvas) });
         GoodsBar.Build(ui);
@@ -35,6 +35,7 @@ public static class BattleScreen
         var managers = BattleBuilder.BuildManagers(root, world);
         BuildHudManagers(managers, ui);
         root.AddComponent<UI_Battle_Manager>();
+        root.AddComponent<BattleCameraFit>();
         return root;
     }
 

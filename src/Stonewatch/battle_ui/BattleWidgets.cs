@@ -8,7 +8,7 @@ namespace Stonewatch.Battle_UI;
 
 /// <summary>
 /// Builds the battle screen's fixed widgets: the wall bar (top left) with the team skill panel under it, the battle
-/// clock beside the pause button, the description of a held team skill, the ten tappable wall positions and the slots
+/// clock under the pause button, the description of a held team skill, the ten tappable wall positions and the slots
 /// that skill icons rise from.
 /// </summary>
 public static class BattleWidgets
@@ -44,13 +44,16 @@ public static class BattleWidgets
         wall.AddComponent(new UI_Battle_Wall_HP());
     }
 
-    /// <summary>The clock, left of the pause button at the top right corner.</summary>
+    /// <summary>
+    /// The clock, under the pause button at the top right corner: out of the strip the currency bar takes back when a
+    /// battle ends, while the clock still shows its last reading, and clear of the boss bar at 4:3.
+    /// </summary>
     public static void BuildTimer(GameObject ui)
     {
         var timer = ui.AddChild("Timer", new Widget
         {
             Size = new(150f, 48f),
-            Anchor = new WidgetAnchor { Target = AnchorTarget.Canvas, Right = 96f, Top = 18f },
+            Anchor = new WidgetAnchor { Target = AnchorTarget.Canvas, Right = 12f, Top = 84f },
         });
         var label = timer.AddChild("Lbl_Time", new Label
         {
@@ -110,9 +113,8 @@ public static class BattleWidgets
         var holder = ui.AddChild("Positions", new Widget { Depth = -1 });
         for (int i = 0; i < Character_Manager.DeckSize; i++)
         {
-            var spot = holder.AddChild($"Pos_{i}", new Button { Size = new(88f, 64f) }, new UI_Battle_PlayerPosition { positionIndex = i });
-            var arrow = spot.AddChild("Spr_Arrow", new Sprite("glyph_arrow_down") { Size = new(36f, 36f), color = Color.FromHex("FFD36A") });
-            arrow.transform.localPosition = new Vector3(0f, 96f, 0f);
+            var spot = holder.AddChild($"Pos_{i}", new Button(), new UI_Battle_PlayerPosition { positionIndex = i });
+            spot.AddChild("Spr_Arrow", new Sprite("glyph_arrow_down") { Size = new(36f, 36f), color = Color.FromHex("FFD36A") });
         }
     }
 

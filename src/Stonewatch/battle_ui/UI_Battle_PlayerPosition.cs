@@ -1,6 +1,7 @@
 using System.Numerics;
 using Stonewatch.Battle;
 using Stonewatch.Platform;
+using Stonewatch.Platform.Cameras;
 using Stonewatch.Platform.Ui;
 using Stonewatch.Services;
 
@@ -18,11 +19,21 @@ public sealed class UI_Battle_PlayerPosition : Behaviour
     /// <summary>From the wall position to the middle of its hero, world units.</summary>
     public static readonly Vector3 BodyHeight = new(0f, 70f, 0f);
 
+    /// <summary>
+    /// The tappable place around its hero, world units: 88 × 64 on the canvas at the authored camera size, inside the
+    /// 150 × 100 between neighbouring positions, so it shrinks with the field when the camera draws back.
+    /// </summary>
+    public static readonly Vector2 Footprint = new(132f, 96f);
+
+    // the team editing marker hangs over the hero's head, world units above the middle of its body
+    private const float arrow_above = 144f;
+
     public int positionIndex;
     public Widget myWidget = null!;
     public Widget spriteArrow = null!;
 
     private HudAnchor anchor;
+    private float sizedAt;
 
     public override void Awake()
     {
@@ -53,9 +64,16 @@ public sealed class UI_Battle_PlayerPosition : Behaviour
         }
     }
 
-    /// <summary>Over its wall position as the camera shows it.</summary>
+    /// <summary>Over its wall position and as large as the camera shows it.</summary>
     public override void LateUpdate()
     {
+        float canvasPerWorld = Viewport.CanvasHeight / Camera.main.ViewSize.Y;
+        if (canvasPerWorld != sizedAt)
+        {
+            myWidget.Size = Footprint * canvasPerWorld;
+            spriteArrow.transform.localPosition = new Vector3(0f, arrow_above * canvasPerWorld, 0f);
+            sizedAt = canvasPerWorld;
+        }
         var positions = Character_Manager.instance.PlayerSpawnPositionList;
         if (positionIndex < positions.Count)
         {

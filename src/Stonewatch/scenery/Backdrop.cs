@@ -16,9 +16,19 @@ public static class Backdrop
     private const int sky_strips = 30;
     private const float sky_top = 560f;
     private const float sky_strip_height = 20f;
+    private const float ground_top = -20f;
 
-    public static void Paint(GameObject world, BackdropPalette palette, float sunX = 180f, float sunY = 380f, bool road = true)
+    /// <summary>Half the width and height painted when a screen asks for no more: its camera's view at 16:9.</summary>
+    private static readonly Vector2 authored_reach = new(1100f, 580f);
+
+    /// <summary>
+    /// Paints the field under <paramref name="world"/>. <paramref name="reach"/> is the half width and height, in world
+    /// units from the centre, that the painting must cover at the least, for a camera that draws back further.
+    /// </summary>
+    public static void Paint(GameObject world, BackdropPalette palette, float sunX = 180f, float sunY = 380f, bool road = true, Vector2 reach = default)
     {
+        reach = Vector2.Max(reach, authored_reach);
+        float width = 2f * reach.X;
         var sky = world.AddChild("Sky");
         // thin strips blended between the palette's bands read as one smooth gradient
         var bands = new Color[palette.SkyBands.Length];
@@ -33,11 +43,17 @@ public static class Backdrop
             var strip = sky.AddChild($"Band_{i}", new SpriteRenderer
             {
                 Shape = SpriteShape.Rect,
-                Size = new(2200f, sky_strip_height + 1f),
+                Size = new(width, sky_strip_height + 1f),
                 color = Color.Lerp(bands[from], bands[from + 1], along - from),
                 Depth = 1000f,
             });
             strip.transform.localPosition = new Vector3(0f, sky_top - (i + 0.5f) * sky_strip_height, 0f);
+        }
+        if (reach.Y > authored_reach.Y)
+        {
+            // the deepest band carries on up, so a tall view sees sky rather than the bare edge of the gradient
+            var cap = sky.AddChild("Band_Top", Rect(new Vector2(width, reach.Y - sky_top + 1f), palette.SkyBands[0], depth: 1000f));
+            cap.transform.localPosition = new Vector3(0f, (reach.Y + sky_top) * 0.5f, 0f);
         }
         var sun = sky.AddChild("Sun", new SpriteRenderer { Shape = SpriteShape.Circle, Size = new(130f, 130f), color = Color.FromHex(palette.Sun), Depth = 999f });
         sun.transform.localPosition = new Vector3(sunX, sunY, 0f);
@@ -63,21 +79,21 @@ public static class Backdrop
             var hill = hills.AddChild($"Hill_{i}", new SpriteRenderer { Shape = SpriteShape.Circle, Size = new(d, d * 0.55f), color = Color.FromHex(c), Depth = 900f - i });
             hill.transform.localPosition = new Vector3(x, y, 0f);
         }
-        var ground = world.AddChild("Ground", Rect(new Vector2(2200f, 560f), palette.Ground, depth: 800f));
-        ground.transform.localPosition = new Vector3(0f, -300f, 0f);
+        var ground = world.AddChild("Ground", Rect(new Vector2(width, reach.Y + ground_top), palette.Ground, depth: 800f));
+        ground.transform.localPosition = new Vector3(0f, (ground_top - reach.Y) * 0.5f, 0f);
         if (road)
         {
-            PaintRoad(world, palette);
+            PaintRoad(world, palette, width);
         }
     }
 
-    private static void PaintRoad(GameObject world, BackdropPalette palette)
+    private static void PaintRoad(GameObject world, BackdropPalette palette, float width)
     {
-        var road = world.AddChild("Road", Rect(new Vector2(2200f, 300f), palette.Road, depth: 790f));
+        var road = world.AddChild("Road", Rect(new Vector2(width, 300f), palette.Road, depth: 790f));
         road.transform.localPosition = new Vector3(0f, -140f, 0f);
         for (int i = 0; i < LaneY.Length; i++)
         {
-            var rut = world.AddChild($"Rut_{i}", Rect(new Vector2(2200f, 4f), palette.Rut, depth: 789f));
+            var rut = world.AddChild($"Rut_{i}", Rect(new Vector2(width, 4f), palette.Rut, depth: 789f));
             rut.transform.localPosition = new Vector3(0f, LaneY[i] - 6f, 0f);
         }
     }
