@@ -25,9 +25,11 @@ public sealed class WindowShapeTests
     {
         ["title"] = () => TestGame.Start().WaitReady(),
         ["title quit window"] = () => TestGame.Start().WaitReady().Then(game => game.PressBack()),
+        ["title language window"] = () => TestGame.Start().WaitReady().Then(game => game.Click("Title/Ui/Menu/Btn_Language")),
+        ["lobby message window"] = () => StageGame.AtLobby().Then(game => game.Click("Lobby/Ui/Content/Btn_Explore")),
         ["loading"] = () => TestGame.Start(screen: LoadingScreen.Name),
         ["lobby"] = () => StageGame.AtLobby().Then(game => game.Step(1f)),
-        ["lobby settings"] = () => StageGame.AtLobby().Then(game => game.Click("Common/Btn_Setting")),
+        ["lobby settings"] = () => StageGame.AtLobby().Then(game => game.Click("Battle/Ui/Btn_Setting")),
         ["stage window"] = () => StageGame.AtLobby().Then(game => game.OpenStages(StageData.StageType.Default)),
         ["boss stage window"] = () => StageGame.AtLobby().Then(game => game.OpenStages(StageData.StageType.Boss)),
         ["boss rush window"] = () => StageGame.AtLobby().Then(game => game.OpenStages(StageData.StageType.BossRush)),
