@@ -38,7 +38,10 @@ public sealed class GoodsBarFit : Behaviour
         float limit = LeftEdgeBeside() - gap;
         if (limit >= width * 0.5f)
         {
+            // an anchor on the top edge alone leaves the bar where it stood across, so it is brought back to the middle
             Place(new WidgetAnchor { Target = AnchorTarget.Canvas, Top = Top }, 1f);
+            var at = transform.position;
+            transform.position = new Vector3(0f, at.Y, at.Z);
             return;
         }
         float room = limit + half - margin;
