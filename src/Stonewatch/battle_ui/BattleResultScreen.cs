@@ -17,6 +17,14 @@ public static class BattleResultScreen
     internal static readonly (string Currency, string Icon)[] Rows =
         [("Money", "currency_gold"), ("Jem", "currency_gem"), ("Book", "currency_book"), ("Hammer", "currency_hammer")];
 
+    /// <summary>
+    /// Where the button row stands: high enough that at 4:3 it ends above the battle's speed button, which it would
+    /// cover otherwise; the rewards panel and the banner stand above it.
+    /// </summary>
+    internal const float ButtonsY = -212f;
+
+    private const float panel_y = -25f;
+
     private static readonly Color gold = Color.FromHex("FFD36A");
     private static readonly Color parchment = Color.FromHex("F2E6CC");
 
@@ -38,9 +46,9 @@ public static class BattleResultScreen
 
     private static void Banner(GameObject root, string name, string sprite, int text, Color color)
     {
-        var banner = root.AddChild(name, new Sprite(sprite) { Kind = SpriteKind.Sliced, Size = new(560f, 140f), Depth = 3 });
+        var banner = root.AddChild(name, new Sprite(sprite) { Kind = SpriteKind.Sliced, Size = new(560f, 130f), Depth = 3 });
         banner.transform.localPosition = new Vector3(0f, 420f, 0f);
-        var label = UiParts.FixedText(banner, "Lbl", text, 70f, default, new(500f, 110f));
+        var label = UiParts.FixedText(banner, "Lbl", text, 70f, default, new(500f, 100f));
         label.color = color;
         label.OutlineWidth = 3f;
         label.Depth = 1;
@@ -60,15 +68,15 @@ public static class BattleResultScreen
 
     private static void BuildRewards(GameObject root)
     {
-        var panel = root.AddChild("Panel", new Sprite("frame_window") { Kind = SpriteKind.Sliced, Size = new(460f, 250f), Depth = 1 });
-        panel.transform.localPosition = new Vector3(0f, -75f, 0f);
+        var panel = root.AddChild("Panel", new Sprite("frame_window") { Kind = SpriteKind.Sliced, Size = new(460f, 260f), Depth = 1 });
+        panel.transform.localPosition = new Vector3(0f, panel_y, 0f);
         UiParts.FixedText(panel, "Lbl_Title", ResultText.Rewards, 26f, new WidgetAnchor { Target = AnchorTarget.Parent, Top = 14f }, new(400f, 34f)).color = gold;
         var none = UiParts.FixedText(panel, "Lbl_None", ResultText.NoRewards, 28f, default, new(400f, 40f));
         none.color = parchment;
         none.transform.localPosition = new Vector3(0f, -15f, 0f);
         foreach (var (currency, icon) in Rows)
         {
-            var row = panel.AddChild("Spr_" + currency, new Sprite(icon) { Size = new(46f, 46f), Depth = 1 });
+            var row = panel.AddChild("Spr_" + currency, new Sprite(icon) { Size = new(44f, 44f), Depth = 1 });
             row.AddChild("Lbl_" + currency, new Label
             {
                 FontSize = 30f,
@@ -96,7 +104,8 @@ public static class BattleResultScreen
     private static void BuildItem(GameObject root)
     {
         var window = root.AddChild("ItemInfo", new Sprite("frame_parchment") { Kind = SpriteKind.Sliced, Size = new(230f, 250f), Depth = 2 });
-        window.transform.localPosition = new Vector3(380f, -75f, 0f);
+        // beside the rewards panel, inside the canvas at 4:3
+        window.transform.localPosition = new Vector3(355f, panel_y, 0f);
         var slot = window.AddChild("Spr_Slot", new Sprite("slot_grade_0") { Kind = SpriteKind.Sliced, Size = new(110f, 110f), Depth = 1 });
         slot.transform.localPosition = new Vector3(0f, 38f, 0f);
         slot.AddChild("Spr_Icon", new Sprite { Size = new(84f, 84f), Depth = 1 });
@@ -113,7 +122,7 @@ public static class BattleResultScreen
     private static void BuildAdPopup(GameObject root)
     {
         var popup = root.AddChild("AdReward", new Sprite("panel_dark") { Kind = SpriteKind.Sliced, Size = new(250f, 70f), Depth = 6 });
-        popup.transform.localPosition = new Vector3(110f, -190f, 0f);
+        popup.transform.localPosition = new Vector3(110f, ButtonsY + 90f, 0f);
         popup.AddChild("Spr_Icon", new Sprite { Size = new(48f, 48f), Depth = 1 }).transform.localPosition = new Vector3(-80f, 0f, 0f);
         popup.AddChild("Lbl_Value", new Label { FontSize = 30f, Bold = true, Outline = true, color = gold, Size = new(160f, 40f), Overflow = TextOverflow.ShrinkContent, Depth = 1 })
             .transform.localPosition = new Vector3(30f, 0f, 0f);
@@ -123,7 +132,7 @@ public static class BattleResultScreen
     private static void BuildButtons(GameObject root)
     {
         var row = root.AddChild("Buttons", new Widget { Size = new(900f, 90f), Depth = 4 });
-        row.transform.localPosition = new Vector3(0f, -280f, 0f);
+        row.transform.localPosition = new Vector3(0f, ButtonsY, 0f);
         Place(UiParts.TextButton(row, "Btn_OK", "button_green", ResultText.Ok, new(200f, 84f), default, fontSize: 30f), -330f);
         var again = UiParts.TextButton(row, "Btn_Again", "button_orange", ResultText.Again, new(200f, 84f), default, fontSize: 30f);
         Place(again, -110f);

@@ -17,9 +17,10 @@ namespace Stonewatch.Battle_UI;
 /// </summary>
 internal sealed class ResultPresentation
 {
-    private const float banner_y = 130f;
-    private const float row_gap = 52f;
-    private const float rows_centre_y = -22f;
+    private const float banner_y = 185f;
+    private const float row_gap = 48f;
+    // below the panel's heading, four rows leaving a margin at its foot
+    private const float rows_centre_y = -26f;
     private const float row_x = -170f;
 
     private static readonly Vector3[] fireworks =

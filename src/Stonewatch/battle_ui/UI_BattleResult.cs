@@ -1,6 +1,7 @@
 using System.Collections;
 using Stonewatch.Battle;
 using Stonewatch.Battle.Rewards;
+using Stonewatch.Meta;
 using Stonewatch.Platform;
 using Stonewatch.Platform.Ui;
 
@@ -21,6 +22,7 @@ public sealed class UI_BattleResult : Behaviour
     private ResultVideoOffer video = null!;
     private ResultButtons buttons = null!;
     private ResultRewards paid;
+    private GoodsBarFit? goodsFit;
 
     public static UI_BattleResult? instance => Runtime.Current.Instances.Get<UI_BattleResult>();
 
@@ -61,13 +63,18 @@ public sealed class UI_BattleResult : Behaviour
         }
         hud.widgetGoodsBattle.alpha = 0f;
         hud.ShowGoods();
-        // the wave counter stands where the currency bar comes back; the clock keeps the battle's time beside it
+        // the wave counter stands where the currency bar comes back; the clock keeps the battle's time beside it, and
+        // on a narrow window the bar gives way to it
         hud.ShowBattleCount(false);
+        goodsFit = hud.widgetGoods.GetComponent<GoodsBarFit>();
+        goodsFit?.KeepClearOf(UI_Timer.instance?.label_Time);
         if (DataManager.playerData.isAdOverView)
         {
             hud.HideAdDisplay();
         }
     }
+
+    public override void OnDestroy() => goodsFit?.KeepClearOf(null);
 
     /// <summary>Settles the battle once and starts the presentation; a second call does nothing.</summary>
     public void ResultInit(bool isWin)

@@ -15,6 +15,14 @@ public static class LobbyScreen
     public const string Name = "Lobby";
 
     private const float content_diameter = 84f;
+    private const float content_pitch = 112f;
+    private const float battle_pitch = 200f;
+
+    /// <summary>
+    /// What the foot row leaves free at the canvas's right edge: the battle's speed button, which stays pressable in
+    /// the lobby, with a gap. At 4:3 the row would reach under it otherwise.
+    /// </summary>
+    private const float speed_room = 146f;
 
     private static readonly (string Name, string Sprite, int Text)[] battles =
     [
@@ -42,25 +50,32 @@ public static class LobbyScreen
         var ui = root.AddChild("Ui", new Widget { Anchor = WidgetAnchor.Stretch(AnchorTarget.Canvas) });
         ui.AddChild("ClickGuard", new Sprite { color = new Color(0f, 0f, 0f, 0.4f), Interactive = true, Anchor = WidgetAnchor.Stretch(AnchorTarget.Canvas), Depth = 10 });
         var lobby = new UI_Lobby();
-        var menu = ui.AddChild("Menu", new Widget { Size = new(4 * 210f, 90f), Anchor = new WidgetAnchor { Target = AnchorTarget.Canvas, Bottom = 20f } });
+        // the row stands centred in the room left of the speed button, whatever the canvas's width
+        var menu = ui.AddChild("Menu", new Widget
+        {
+            Size = new(0f, 84f),
+            Anchor = new WidgetAnchor { Target = AnchorTarget.Canvas, Left = 14f, Right = speed_room, Bottom = 20f },
+        });
         for (int i = 0; i < battles.Length; i++)
         {
             var (name, sprite, text) = battles[i];
-            var button = UiParts.TextButton(menu, name, sprite, text, new(190f, 84f), new WidgetAnchor { Target = AnchorTarget.Parent, Left = i * 210f }, fontSize: 30f);
+            var button = UiParts.TextButton(menu, name, sprite, text, new(battle_pitch - 15f, 84f), default, fontSize: 30f);
+            button.transform.localPosition = new Vector3((i - (battles.Length - 1) * 0.5f) * battle_pitch, 0f, 0f);
             lobby.contentButtonList.Add(button.transform);
         }
         var side = ui.AddChild("Content", new Sprite("panel_dark")
         {
             Kind = SpriteKind.Sliced,
             color = new Color(1f, 1f, 1f, 0.55f),
-            Size = new(236f, 500f),
+            Size = new(236f, 510f),
             Anchor = new WidgetAnchor { Target = AnchorTarget.Canvas, Right = 14f, Top = 84f },
         });
         for (int i = 0; i < contents.Length; i++)
         {
             var (name, icon, text) = contents[i];
-            var position = new Vector2(i % 2 == 0 ? -56f : 56f, 180f - (i / 2) * 120f);
-            var button = UiParts.IconButton(side, name, icon, text, position, content_diameter);
+            var position = new Vector2((i % 2 == 0 ? -0.5f : 0.5f) * content_pitch, 196f - (i / 2) * 120f);
+            // a caption no wider than its column, so the longer ones shrink inside the panel
+            var button = UiParts.IconButton(side, name, icon, text, position, content_diameter, captionWidth: content_pitch - 4f);
             button.Depth = 1;
             lobby.contentButtonList.Add(button.transform);
         }

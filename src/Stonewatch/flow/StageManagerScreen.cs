@@ -12,15 +12,16 @@ namespace Stonewatch.Flow;
 /// </summary>
 public static partial class StageManagerScreen
 {
-    public const float WindowWidth = 1180f;
-    public const float WindowHeight = 622f;
+    public const float WindowWidth = UiParts.MaxWindowWidth;
+    public const float WindowHeight = UiParts.UnderGoodsHeight;
 
-
-    private const float list_width = 380f;
+    private const float margin = 26f;
+    private const float list_width = 290f;
     private const float body_top = 62f;
-    private const float body_height = 534f;
-    private const float right_left = 424f;
-    private const float stage_row = 76f;
+    private const float body_height = WindowHeight - body_top - margin;
+    private const float right_left = margin + list_width + 16f;
+    private const float stage_row = 70f;
+    private const float side_button_width = 240f;
 
     private static readonly Color caption_gold = Color.FromHex("FFD97A");
     private static readonly Color band = new(1f, 1f, 1f, 0.06f);
@@ -29,7 +30,8 @@ public static partial class StageManagerScreen
     {
         var (root, window) = UiParts.WindowUnderGoods(UI_Stage_Manager.ScreenName, new Vector2(WindowWidth, WindowHeight));
         AddTitle(window);
-        UiParts.CloseButton(window);
+        // inside the window's corner, so it keeps clear of the settings button at the canvas's top right
+        UiParts.CloseButton(window, inset: 12f);
         var stages = window.AddChild("StageWindow", new Widget { Anchor = WidgetAnchor.Stretch(AnchorTarget.Parent) });
         AddStageList(stages);
         AddFoe(stages);
@@ -50,7 +52,7 @@ public static partial class StageManagerScreen
         holder.AddComponent(new Sprite("stage_normal") { Kind = SpriteKind.Sliced });
         holder.AddChild("Lbl_Name", new Label
         {
-            FontSize = 28f,
+            FontSize = 26f,
             Bold = true,
             Outline = true,
             Size = new(list_width - 70f, stage_row - 26f),
@@ -61,20 +63,20 @@ public static partial class StageManagerScreen
 
     private static void AddTitle(GameObject window)
     {
-        var banner = UiParts.TitleBanner(window, 460f);
+        var banner = UiParts.TitleBanner(window, 400f);
         banner.AddChild("Lbl_Title", new Label
         {
             FontSize = 32f,
             Bold = true,
             Outline = true,
-            Size = new(400f, 44f),
+            Size = new(350f, 44f),
             Overflow = TextOverflow.ShrinkContent,
         });
     }
 
     private static void AddStageList(GameObject stages)
     {
-        var list = stages.AddChild("List", Panel("panel_inset", new WidgetAnchor { Target = AnchorTarget.Parent, Left = 26f, Top = body_top }, new(list_width, body_height)));
+        var list = stages.AddChild("List", Panel("panel_inset", new WidgetAnchor { Target = AnchorTarget.Parent, Left = margin, Top = body_top }, new(list_width, body_height)));
         var scroll = list.AddChild("Scroll_Stages", new ScrollView { Movement = ScrollAxis.Vertical, Anchor = WidgetAnchor.Stretch(AnchorTarget.Parent, 10f) });
         var grid = scroll.AddChild("Grid_Stages", new Grid { CellSize = new(0f, stage_row), Arrangement = GridArrangement.Vertical });
         grid.transform.localPosition = new Vector3(0f, body_height * 0.5f - 10f - stage_row * 0.5f, 0f);
@@ -91,25 +93,25 @@ public static partial class StageManagerScreen
     {
         var start = window.AddChild("Btn_Start", new Button
         {
-            Size = new(260f, 96f),
+            Size = new(side_button_width, 96f),
             Sound = UiParts.ClickSound,
             Depth = 1,
-            Anchor = new WidgetAnchor { Target = AnchorTarget.Parent, Right = 26f, Bottom = 26f },
+            Anchor = new WidgetAnchor { Target = AnchorTarget.Parent, Right = margin, Bottom = margin },
         });
         start.AddComponent(new Sprite("button_green") { Kind = SpriteKind.Sliced });
         start.AddChild("Spr_Icon", new Sprite("glyph_crossed_swords")
         {
-            Size = new(52f, 52f),
-            Anchor = new WidgetAnchor { Target = AnchorTarget.Parent, Left = 22f },
+            Size = new(48f, 48f),
+            Anchor = new WidgetAnchor { Target = AnchorTarget.Parent, Left = 20f },
         });
         start.AddChild("Lbl", new Label
         {
-            FontSize = 38f,
+            FontSize = 36f,
             Bold = true,
             Outline = true,
-            Size = new(170f, 60f),
+            Size = new(side_button_width - 90f, 60f),
             Overflow = TextOverflow.ShrinkContent,
-            Anchor = new WidgetAnchor { Target = AnchorTarget.Parent, Left = 80f },
+            Anchor = new WidgetAnchor { Target = AnchorTarget.Parent, Left = 76f },
         }).AddComponent(Fixed(StageText.Start));
     }
 

@@ -117,7 +117,7 @@ public static class TitleScreen
         foreach (var (name, caption, language, x) in choices)
         {
             var button = window.AddChild(name, new Button { Size = new(220f, 84f), Sound = UiParts.ClickSound, Depth = 2 });
-            button.transform.localPosition = new Vector3(x, 10f, 0f);
+            button.transform.localPosition = new Vector3(x, 40f, 0f);
             button.AddComponent(new Sprite("button_blue") { Kind = SpriteKind.Sliced });
             button.AddChild("Lbl", new Label { Text = caption, FontSize = 32f, Bold = true, Outline = true, Size = new(200f, 60f), Overflow = TextOverflow.ShrinkContent });
             button.AddComponent(new UI_ButtonLanguage { language = language });

@@ -132,8 +132,8 @@ public sealed partial class UI_Stage_Manager
         Model.name = "Model";
         Model.transform.localPosition = Vector3.Zero;
         Character_Manager.SetEnemyColor(Model.GetRequiredComponent<Figure>(), selectStageType, selectStageDifficulty);
-        // faces the heroes' side, as it will on the field; a normal foe is drawn smaller than a boss
-        float scale = selectStageType == StageData.StageType.Default ? 1f : 1.5f;
+        // faces the heroes' side, as it will on the field; a boss is drawn larger, as far as the foe panel holds it under its name
+        float scale = selectStageType == StageData.StageType.Default ? 1f : 1.2f;
         CharacterPosition.transform.localScale = new Vector3(-scale, scale, scale);
         preview.Adopt(Model);
     }

@@ -4,7 +4,10 @@ using Stonewatch.Platform.Ui;
 
 namespace Stonewatch.Meta;
 
-/// <summary>Builds the currency bar: a dark panel along the top of the canvas with the four currencies and their amounts.</summary>
+/// <summary>
+/// Builds the currency bar: a dark panel along the top of the canvas with the four currencies and their amounts,
+/// which gives way to what <see cref="GoodsBarFit"/> is told stands beside it.
+/// </summary>
 public static class GoodsBar
 {
     private const float cell_width = 200f;
@@ -26,7 +29,7 @@ public static class GoodsBar
             Kind = SpriteKind.Sliced,
             color = new Color(1f, 1f, 1f, 0.92f),
             Size = new(cells.Length * cell_width + 2f * cell_pad, 60f),
-            Anchor = new WidgetAnchor { Target = AnchorTarget.Canvas, Top = 6f },
+            Anchor = new WidgetAnchor { Target = AnchorTarget.Canvas, Top = GoodsBarFit.Top },
         });
         for (int i = 0; i < cells.Length; i++)
         {
@@ -48,6 +51,7 @@ public static class GoodsBar
             });
         }
         bar.AddComponent<UI_Goods>();
+        bar.AddComponent<GoodsBarFit>();
         return bar;
     }
 }

@@ -14,6 +14,18 @@ public static class UiParts
     /// <summary>Room at the top of the canvas for the currency bar.</summary>
     public const float GoodsRoom = 80f;
 
+    /// <summary>
+    /// Room at the foot of the canvas for the battle's speed button, which stays pressable in the lobby: at 4:3 it
+    /// stands under the right half of a centred window, so the windows over the battle end above it.
+    /// </summary>
+    public const float FootRoom = 104f;
+
+    /// <summary>The widest a window may be: the canvas is 960 units wide at 4:3, its narrowest shape, less a margin on each side.</summary>
+    public const float MaxWindowWidth = 920f;
+
+    /// <summary>The height of a window between the currency bar and the room for the speed button.</summary>
+    public const float UnderGoodsHeight = 720f - GoodsRoom - FootRoom;
+
     private static readonly Color guard_shade = new(0f, 0f, 0f, 0.55f);
     private static readonly Color under_goods_shade = new(0f, 0f, 0f, 0.6f);
 
@@ -35,8 +47,11 @@ public static class UiParts
         return button;
     }
 
-    /// <summary>A round button with an icon sprite (or, with <paramref name="iconText"/>, a few letters) and, under it, a caption from the UI table.</summary>
-    public static Button IconButton(GameObject parent, string name, string icon, int textKey, Vector2 position, float diameter = 96f, string? iconText = null)
+    /// <summary>
+    /// A round button with an icon sprite (or, with <paramref name="iconText"/>, a few letters) and, under it, a caption
+    /// from the UI table that shrinks to <paramref name="captionWidth"/> (by default a little wider than the button).
+    /// </summary>
+    public static Button IconButton(GameObject parent, string name, string icon, int textKey, Vector2 position, float diameter = 96f, string? iconText = null, float? captionWidth = null)
     {
         var button = new Button { Size = new(diameter, diameter), Sound = ClickSound };
         var holder = parent.AddChild(name, button);
@@ -55,7 +70,7 @@ public static class UiParts
             FontSize = 20f,
             Bold = true,
             Outline = true,
-            Size = new(diameter + 60f, 28f),
+            Size = new(captionWidth ?? diameter + 60f, 28f),
             Overflow = TextOverflow.ShrinkContent,
         });
         caption.transform.localPosition = new Vector3(0f, -diameter * 0.5f - 20f, 0f);

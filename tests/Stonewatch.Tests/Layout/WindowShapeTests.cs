@@ -2,6 +2,7 @@ using Stonewatch.Battle;
 using Stonewatch.Battle_UI;
 using Stonewatch.Data;
 using Stonewatch.Flow;
+using Stonewatch.Platform.Ui;
 using Stonewatch.Tests.Battle;
 using Stonewatch.Tests.Data.Validation;
 using Stonewatch.Tests.Flow;
@@ -25,9 +26,11 @@ public sealed class WindowShapeTests
     {
         ["title"] = () => TestGame.Start().WaitReady(),
         ["title quit window"] = () => TestGame.Start().WaitReady().Then(game => game.PressBack()),
+        ["title language window"] = () => TestGame.Start().WaitReady().Then(game => game.Click("Title/Ui/Menu/Btn_Language")),
+        ["lobby message window"] = () => StageGame.AtLobby().Then(game => game.Click("Lobby/Ui/Content/Btn_Explore")),
         ["loading"] = () => TestGame.Start(screen: LoadingScreen.Name),
         ["lobby"] = () => StageGame.AtLobby().Then(game => game.Step(1f)),
-        ["lobby settings"] = () => StageGame.AtLobby().Then(game => game.Click("Common/Btn_Setting")),
+        ["lobby settings"] = () => StageGame.AtLobby().Then(game => game.Click("Battle/Ui/Btn_Setting")),
         ["stage window"] = () => StageGame.AtLobby().Then(game => game.OpenStages(StageData.StageType.Default)),
         ["boss stage window"] = () => StageGame.AtLobby().Then(game => game.OpenStages(StageData.StageType.Boss)),
         ["boss rush window"] = () => StageGame.AtLobby().Then(game => game.OpenStages(StageData.StageType.BossRush)),
@@ -71,6 +74,69 @@ public sealed class WindowShapeTests
 
         var problems = game.Runtime.Ui.LayoutProblems();
         Assert.True(problems.Count == 0, string.Join(Environment.NewLine, problems));
+    }
+
+    /// <summary>The windows over the battle that a player must answer before the battle's own buttons count again.</summary>
+    public static TheoryData<string> WindowsOverTheBattle() =>
+        ["stage window", "boss stage window", "boss rush window", "dungeon menu", "battle result"];
+
+    [Theory]
+    [MemberData(nameof(WindowsOverTheBattle))]
+    public void A_window_over_the_battle_takes_the_pointer_from_every_battle_button(string view)
+    {
+        using var game = views[view]();
+        foreach (var (width, height) in shapes)
+        {
+            game.Runtime.Viewport.Resize(width, height);
+            game.Step(0.1f);
+            var canvas = game.Runtime.Ui.CanvasSize;
+            var battle = game.Object(BattleScreen.Name);
+            foreach (var button in battle.GetComponentsInChildren<Button>())
+            {
+                var centre = button.CanvasRect.Center;
+                // the settings button stays pressable over every screen, and no pointer reaches past the canvas
+                if (!button.IsInteractable || button.gameObject.Path == "Battle/Ui/Btn_Setting" ||
+                    MathF.Abs(centre.X) > canvas.X * 0.5f || MathF.Abs(centre.Y) > canvas.Y * 0.5f)
+                {
+                    continue;
+                }
+                var top = game.Runtime.Ui.HitTest(centre);
+                Assert.True(top is null || !top.gameObject.Path.StartsWith(BattleScreen.Name + "/", StringComparison.Ordinal),
+                    $"at {width}x{height}, {button.gameObject.Path} takes the pointer under the {view} ({top?.gameObject.Path})");
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void The_result_shows_the_currency_bar_clear_of_the_battle_clock(int width, int height)
+    {
+        using var game = views["battle result"]();
+        game.Runtime.Viewport.Resize(width, height);
+        game.Step(0.1f);
+
+        var bar = game.Find<Widget>("Battle/Ui/Goods").CanvasRect;
+        var clock = game.Find<Widget>("Battle/Ui/Timer/Lbl_Time/Spr_Clock").CanvasRect;
+        var canvas = game.Runtime.Ui.CanvasSize;
+        Assert.True(bar.Right < clock.Left, $"the bar ends at {bar.Right:0}, past the clock at {clock.Left:0}");
+        Assert.True(bar.Left >= -canvas.X * 0.5f, $"the bar starts at {bar.Left:0}, past the canvas's left edge");
+    }
+
+    [Fact]
+    public void The_currency_bar_stands_centred_and_whole_again_in_the_lobby_after_a_result()
+    {
+        using var game = views["battle result"]();
+        game.Runtime.Viewport.Resize(1024, 768);
+        game.Step(0.1f);
+        game.Click("BattleResult/Buttons/Btn_OK");
+        game.StepUntil(() => game.IsLoaded(LobbyScreen.Name), maxSeconds: 5f);
+        game.Step(0.5f);
+
+        var bar = game.Find<Widget>("Battle/Ui/Goods").CanvasRect;
+        Assert.Equal(0f, bar.Center.X, 1f);
+        Assert.Equal(game.Find<Widget>("Battle/Ui/Goods").Size.X, bar.Width, 1f);
     }
 
     private static void InBattle(TestGame game)
