@@ -3,14 +3,15 @@ namespace Stonewatch.Platform.Ui;
 /// <summary>
 /// Finds what a window shape breaks on the canvas as drawn: a visible widget reaching past the canvas's edges (the part
 /// a scroll view clips away is not shown, so it does not count), and two buttons a player can reach that overlap.
-/// A button under a window that blocks the pointer cannot be reached, so it overlaps nothing.
+/// A button under a window that blocks the pointer cannot be reached, so it overlaps nothing, not even the window's own
+/// buttons above it.
 /// </summary>
 internal static class LayoutAudit
 {
     // what a rounding slip leaves is not a fault a player can see or press
     private const float slack = 1f;
 
-    public static List<string> Check(List<UiEntry> entries, UiRect canvas, Func<System.Numerics.Vector2, Widget?> hitTest)
+    public static List<string> Check(List<UiEntry> entries, UiRect canvas)
     {
         var problems = new List<string>();
         var reachable = new List<(Widget Button, UiRect Shown)>();
@@ -30,7 +31,7 @@ internal static class LayoutAudit
             {
                 problems.Add($"{widget.gameObject.Path} ({widget.GetType().Name}) reaches past the canvas: {Describe(shown)} on {Describe(canvas)}");
             }
-            if (widget is Button && widget.IsInteractable && IsReachable(widget, shown, hitTest))
+            if (widget is Button && widget.IsInteractable && IsReachable(entries, widget, shown.Center))
             {
                 reachable.Add((widget, shown));
             }
@@ -54,9 +55,31 @@ internal static class LayoutAudit
         rect.Left >= canvas.Left - slack && rect.Right <= canvas.Right + slack &&
         rect.Bottom >= canvas.Bottom - slack && rect.Top <= canvas.Top + slack;
 
-    /// <summary>What takes the pointer at the button's centre is the button, something of its own, or another button beside it.</summary>
-    private static bool IsReachable(Widget button, UiRect shown, Func<System.Numerics.Vector2, Widget?> hitTest) =>
-        hitTest(shown.Center) is not { } top || top is Button || Related(top.gameObject, button.gameObject);
+    /// <summary>
+    /// Going down from the top at the button's centre, the pointer meets the button (or something of its own) before any
+    /// widget that blocks it; other buttons on the way do not block: they are the overlaps looked for.
+    /// </summary>
+    private static bool IsReachable(List<UiEntry> entries, Widget button, System.Numerics.Vector2 point)
+    {
+        for (int i = entries.Count - 1; i >= 0; i--)
+        {
+            var entry = entries[i];
+            if (entry.Kind != UiEntryKind.Widget || entry.Widget is not { Interactive: true, AcceptsInput: true } widget
+                || (entry.Clipped && !entry.Clip.Contains(point)) || !widget.CanvasRect.Contains(point))
+            {
+                continue;
+            }
+            if (Related(widget.gameObject, button.gameObject))
+            {
+                return true;
+            }
+            if (widget is not Button)
+            {
+                return false;
+            }
+        }
+        return false;
+    }
 
     private static bool FollowsWorld(GameObject node)
     {

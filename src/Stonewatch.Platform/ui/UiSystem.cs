@@ -74,7 +74,7 @@ public sealed partial class UiSystem
     public IReadOnlyList<string> LayoutProblems()
     {
         var entries = tree.Build(Lifted);
-        return LayoutAudit.Check(entries, tree.Canvas, point => tree.HitTest(point, skipLifted: false));
+        return LayoutAudit.Check(entries, tree.Canvas);
     }
 
     /// <summary>Ends a drag in progress as if dropped nowhere: a dragged item goes back, a drag copy is discarded.</summary>

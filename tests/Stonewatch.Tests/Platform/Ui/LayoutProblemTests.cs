@@ -58,6 +58,8 @@ public sealed class LayoutProblemTests : IDisposable
 
         var window = canvas.Add("Window", new Widget { Size = new(1280f, 720f), Interactive = true, Depth = 10 });
         canvas.Add(window.gameObject, "Yes", new Button { Size = new(80f, 40f) }, 300f);
+        // the window's own button right over one under the window does not make that one reachable
+        canvas.Add(window.gameObject, "No", new Button { Size = new(80f, 40f) }, 0f);
 
         Assert.Empty(canvas.Ui.LayoutProblems());
     }
