@@ -51,7 +51,8 @@ public static class TitleScreen
 
     private static void BuildWorld(GameObject world)
     {
-        Backdrop.Paint(world, BackdropPalette.Dusk, sunX: -380f, sunY: 330f, road: false);
+        // the title's camera keeps its size, so only a wide window shows more: paint the sky and ground as far as 32:9 does
+        Backdrop.Paint(world, BackdropPalette.Dusk, sunX: -380f, sunY: 330f, road: false, reach: new Vector2(1920f, 0f));
         var wall = Backdrop.BuildWall(world, wall_x);
         for (int i = 0; i < watch.Length; i++)
         {
