@@ -6,6 +6,7 @@ using Stonewatch.Platform.Ui;
 using Stonewatch.Player;
 using Stonewatch.Services;
 using Stonewatch.Tests.Flow;
+using Stonewatch.Tests.Services;
 using static Stonewatch.Tests.Inventory.InventoryGame;
 
 namespace Stonewatch.Tests.Inventory;
@@ -95,17 +96,35 @@ public sealed class InventoryTests
         Assert.True(DataManager.playerData.haveItemList[slots[1]]!.isNew);
     }
 
-    [Fact]
-    public void Closing_the_browsed_inventory_returns_to_the_lobby_and_leaves_no_live_instance()
+    // closed by its button or by the back key
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Closing_the_browsed_inventory_returns_to_the_lobby_and_a_later_visit_reaches_the_new_screen(bool back)
     {
-        using var game = Browse(player => [player.AddItem(Weapon(), 0, 0)], out _);
+        using var game = Browse(player => [player.AddItem(Weapon(), 0, 0)], out int[] slots);
+        var first = UI_InventoryManager.instance;
 
-        game.Click(Close);
+        if (back)
+        {
+            game.PressBack();
+        }
+        else
+        {
+            game.Click(Close);
+        }
         game.StepUntil(() => game.IsLoaded(LobbyScreen.Name), maxSeconds: 2f);
 
         Assert.False(game.IsLoaded(UI_InventoryManager.ScreenName));
         Assert.Null(UI_InventoryManager.instance);
         Assert.Null(UI_ItemInfoManager.instance);
+        game.Step(2.5f);
+        game.Click(LobbyButton);
+        game.StepUntil(() => game.IsLoaded(UI_InventoryManager.ScreenName), maxSeconds: 2f);
+        game.Step(0.1f);
+        Assert.NotSame(first, UI_InventoryManager.instance);
+        game.Click(Cell(0));
+        Assert.Equal(slots[0], UI_ItemInfoManager.instance!.SelectItemInfo.haveIndex);
     }
 
     [Fact]
