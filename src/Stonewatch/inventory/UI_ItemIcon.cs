@@ -1,6 +1,8 @@
+using System.Globalization;
 using System.Numerics;
 using Stonewatch.Data;
 using Stonewatch.Platform;
+using Stonewatch.Platform.Render;
 using Stonewatch.Platform.Ui;
 using Stonewatch.Player;
 using Stonewatch.Services;
@@ -103,7 +105,7 @@ public sealed class UI_ItemIcon : Behaviour
     public void SetGrade(int grade)
     {
         int shown = Math.Clamp(grade, 0, star_count - 1);
-        sprite_BG.SpriteName = "slot_grade_" + shown.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        sprite_BG.SpriteName = "slot_grade_" + shown.ToString(CultureInfo.InvariantCulture);
         label_enchant.color = GradeColor(grade);
         for (int i = 0; i < star_count; i++)
         {
@@ -129,7 +131,7 @@ public sealed class UI_ItemIcon : Behaviour
 
     /// <summary>The enchant mark as the icon and the item's name show it: " +N", or nothing at 0 or less.</summary>
     public static string EnchantText(int shown) =>
-        shown > 0 ? " +" + shown.ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
+        shown > 0 ? " +" + shown.ToString(CultureInfo.InvariantCulture) : "";
 
-    public static Platform.Render.Color GradeColor(int grade) => UIData.SetColor((UIData.LabelColor)Math.Clamp(grade, 0, star_count - 1));
+    public static Color GradeColor(int grade) => UIData.SetColor((UIData.LabelColor)Math.Clamp(grade, 0, star_count - 1));
 }
