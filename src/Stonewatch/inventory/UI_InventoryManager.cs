@@ -58,6 +58,7 @@ public sealed class UI_InventoryManager : Behaviour
     // the lobby loads the screen and asks for no mode: it browses every item
     public override void Start()
     {
+        CommonScreen.EnsureLoaded();
         if (!isShown)
         {
             ShowInventoty(ItemData.ItemType.all, false);

@@ -1,3 +1,4 @@
+using Stonewatch.Battle;
 using Stonewatch.Data;
 using Stonewatch.Flow;
 using Stonewatch.Heroes;
@@ -149,6 +150,9 @@ public sealed class InventoryTests
         Assert.Equal(unworn, player.GetInventoryItemCount());
         Assert.Equal(player.haveItemList[slots[1]]!.haveIndex, player.haveCharacterList[hero].equipWeapon);
         Assert.False(player.haveItemList[slots[0]]!.isEquip);
+        var wearer = Character_Manager.instance.spawnedPlayerList.First(figure => figure?.haveCharacterIndex == hero)!;
+        Assert.Equal(player.InitItemStat(hero).add_AtkRate, wearer.statManager.itemStat.add_AtkRate);
+        Assert.NotEqual(0, wearer.statManager.itemStat.add_AtkRate);
         Assert.Null(UI_InventoryManager.instance);
         using var again = game.Restart().WaitReady();
         again.StartToLobby();
