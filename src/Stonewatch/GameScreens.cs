@@ -1,5 +1,6 @@
 using Stonewatch.Battle_UI;
 using Stonewatch.Flow;
+using Stonewatch.Inventory;
 using Stonewatch.Platform;
 using Stonewatch.Sandbox;
 using Stonewatch.Services;
@@ -22,6 +23,7 @@ public static class GameScreens
         runtime.Screens.Register(UI_Stage_Manager.ScreenName, StageManagerScreen.Build);
         runtime.Screens.Register(UI_DungeonManager.ScreenName, DungeonScreen.Build);
         runtime.Screens.Register(DamageRankScreen.Name, DamageRankScreen.Build);
+        runtime.Screens.Register(UI_InventoryManager.ScreenName, InventoryScreen.Build);
         runtime.Screens.Register(CommonScreen.Name, CommonScreen.Build);
         runtime.Screens.Register(SandboxScreen.Name, SandboxScreen.Build);
         runtime.Screens.Register(TableErrorScreen.Name, TableErrorScreen.Build);

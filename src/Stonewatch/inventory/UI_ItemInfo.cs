@@ -1,29 +1,272 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Stonewatch.Battle;
+using Stonewatch.Battle_UI;
+using Stonewatch.Data;
+using Stonewatch.Meta;
 using Stonewatch.Platform;
+using Stonewatch.Platform.Render;
+using Stonewatch.Platform.Tweens;
+using Stonewatch.Platform.Ui;
+using Stonewatch.Player;
+using Stonewatch.Services;
 
 namespace Stonewatch.Inventory;
 
 /// <summary>An item's panel: its icon, name, stat lines, prices and the operations a player may do on it.</summary>
 public sealed class UI_ItemInfo : Behaviour
 {
+    /// <summary>Seconds the glow of an enchant or upgrade lasts, in game time.</summary>
+    private const float effect_seconds = 2f;
+
+    private static readonly Color inactive_gray = new(0.55f, 0.55f, 0.55f);
+
+    private Widget sprite_Window = null!;
+    private UI_ItemIcon itemIcon = null!;
+    private Label label_ItemName = null!;
+    private readonly Label[] label_StatList = new Label[ItemInfoPanel.StatLines];
+    private Label label_EnchantPrice = null!;
+    private Label label_UpgradePrice = null!;
+    private Label label_GetPiece = null!;
+    private Widget Sprite_ButtonEquip = null!;
+    private Widget Sprite_ButtonEnchant = null!;
+    private Widget Sprite_ButtonUpgrade = null!;
+    private Widget Sprite_ButtonDecomposition = null!;
+    private Sprite effect = null!;
+
     /// <summary>True when the panel offers the operation buttons (enchant, upgrade; decompose inside the inventory).</summary>
     public bool isShowButton;
+
+    /// <summary>True for the inventory's own panel, the one that offers Equip in equip mode.</summary>
+    public bool isInventoryItemInfo;
 
     /// <summary>The icon elsewhere on screen showing the same item, refreshed after an operation.</summary>
     public UI_ItemIcon? targetIcon;
 
+    /// <summary>The slot of the owned item shown, or <see cref="PlayerData.NoItem"/>.</summary>
+    public int haveIndex { get; private set; } = PlayerData.NoItem;
+
+    /// <summary>The item table key of the item shown.</summary>
+    public int itemIndex { get; private set; }
+
+    public bool IsShown => sprite_Window.alpha > 0f;
+
     /// <summary>The item changed (an enchant or an upgrade was paid), so screens showing its bonus refresh.</summary>
-    public event Action? Changed { add { } remove { } }
+    public event Action? Changed;
 
     /// <summary>Builds a hidden panel under <paramref name="parent"/>.</summary>
-    public static UI_ItemInfo Create(GameObject parent, string name) => parent.AddChild(name, new UI_ItemInfo()).GetRequiredComponent<UI_ItemInfo>();
+    public static UI_ItemInfo Create(GameObject parent, string name) =>
+        ItemInfoPanel.Build(parent, name).AddComponent(new UI_ItemInfo());
 
-    /// <summary>Shows the owned item in slot <paramref name="hIndex"/> of the player's item list.</summary>
+    public override void Awake()
+    {
+        sprite_Window = GetRequiredComponent<Widget>();
+        itemIcon = Find<UI_ItemIcon>("ItemIcon/Icon");
+        label_ItemName = Find<Label>("Lbl_Name");
+        for (int i = 0; i < label_StatList.Length; i++)
+        {
+            label_StatList[i] = Find<Label>($"Lbl_Stat_{i}");
+        }
+        label_EnchantPrice = Find<Label>("Btn_Enchant/Lbl_Price");
+        label_UpgradePrice = Find<Label>("Btn_Upgrade/Lbl_Price");
+        label_GetPiece = Find<Label>("Btn_Decomposition/Lbl_GetPiece");
+        Sprite_ButtonEnchant = Find<Widget>("Btn_Enchant");
+        Sprite_ButtonUpgrade = Find<Widget>("Btn_Upgrade");
+        Sprite_ButtonDecomposition = Find<Widget>("Btn_Decomposition");
+        Sprite_ButtonEquip = Find<Widget>("Btn_Equip");
+        effect = Find<Sprite>("Spr_Effect");
+        Find<Button>("Btn_Enchant").Clicked += ClickEnchant;
+        Find<Button>("Btn_Upgrade").Clicked += ClickUpgrade;
+        Find<Button>("Btn_Decomposition").Clicked += ClickRemove;
+        Find<Button>("Btn_Equip").Clicked += ClickEquip;
+        DisShowWindow();
+    }
+
+    /// <summary>Shows the owned item in slot <paramref name="hIndex"/> of the player's item list; an empty slot hides the panel.</summary>
     public void InitShow(int hIndex)
     {
+        if (DataManager.playerData.ItemAt(hIndex) is not { } item)
+        {
+            DisShowWindow();
+            return;
+        }
+        haveIndex = hIndex;
+        itemIndex = item.itemIndex;
+        sprite_Window.alpha = 1f;
+        itemIcon.Init(hIndex);
+        ShowLines(ItemDisplay.StatLines(item));
+        ShowName(item.itemIndex, item.grade, ItemDisplay.EnchantShown(item));
+        HideButtons();
+        if (isShowButton)
+        {
+            InitPrice(item);
+        }
+        Sprite_ButtonEquip.alpha = isInventoryItemInfo && UI_InventoryManager.instance is { isEquiping: true } ? 1f : 0f;
+    }
+
+    /// <summary>Shows a table item at its best form, as the codex does, with no operation.</summary>
+    public void InitShow(ItemData itemData)
+    {
+        var items = DataManager.instance.ItemData_Manager;
+        var best = new PlayerData.Item
+        {
+            itemIndex = itemData.index,
+            grade = items.itemGradeDataList.Count - 1,
+            level = items.itemLevelDataList.Count - 1,
+        };
+        haveIndex = PlayerData.NoItem;
+        itemIndex = itemData.index;
+        sprite_Window.alpha = 1f;
+        itemIcon.Init(itemData);
+        ShowLines(ItemDisplay.StatLines(best));
+        ShowName(itemData.index, best.grade, ItemDisplay.EnchantShown(best));
+        HideButtons();
     }
 
     /// <summary>Hides the panel.</summary>
     public void DisShowWindow()
     {
+        sprite_Window.alpha = 0f;
+        haveIndex = PlayerData.NoItem;
     }
+
+    public void ClickEnchant() => Operate(ItemOperations.Enchant(DataManager.playerData, haveIndex));
+
+    public void ClickUpgrade() => Operate(ItemOperations.Upgrade(DataManager.playerData, haveIndex));
+
+    /// <summary>Breaks the item down with no confirmation: the hammers shown on the button are paid and the list is shown again.</summary>
+    public void ClickRemove()
+    {
+        if (!IsOwned())
+        {
+            return;
+        }
+        SaveGoods(ItemOperations.Decompose(DataManager.playerData, haveIndex));
+        DisShowWindow();
+        UI_Battle_Manager.instance?.SetEquipAbleItemCountList();
+        UI_InventoryManager.instance?.ShowInventoty();
+    }
+
+    /// <summary>The inventory's hero, in equip mode, wears the item.</summary>
+    public void ClickEquip()
+    {
+        if (IsOwned())
+        {
+            UI_InventoryManager.instance?.Equip(haveIndex);
+        }
+    }
+
+    private void Operate(OperationResult result)
+    {
+        if (!result.Done)
+        {
+            MessageWindow.instance.ShowWindow(Texts.Message(result.Refusal!.Value));
+            return;
+        }
+        SaveGoods(result);
+        ReInit();
+        Changed?.Invoke();
+    }
+
+    /// <summary>After a paid operation: the glow, the icon elsewhere and this panel show the item as it is now.</summary>
+    private void ReInit()
+    {
+        StartCoroutine(ShowEffect());
+        targetIcon?.Init(haveIndex);
+        InitShow(haveIndex);
+        if (DataManager.playerData.ItemAt(haveIndex) is { isEquip: true } item)
+        {
+            SetSpawnedHeroItemStat(item);
+        }
+    }
+
+    /// <summary>The wearer's figure on the wall, and the team, take the item's new bonus at once.</summary>
+    private static void SetSpawnedHeroItemStat(PlayerData.Item item)
+    {
+        var heroes = DataManager.playerData.haveCharacterList;
+        var itemType = DataManager.instance.ItemData_Manager.GetItemData(item.itemIndex).itemType;
+        for (int i = 0; i < heroes.Count; i++)
+        {
+            if (item.haveIndex is { Length: > 0 } key && PlayerData.EquipField(heroes[i], itemType) == key)
+            {
+                Runtime.Current.Instances.Get<Character_Manager>()?.InitHeroItemStat(i);
+            }
+        }
+    }
+
+    // the operation has already moved the hammers or gems with the item, as one change: a change of 0 through the
+    // currency bar shows the amount it left and saves both together (a screen opened on its own has no bar to show it)
+    private static void SaveGoods(OperationResult result)
+    {
+        if (Runtime.Current.Instances.Get<UI_Goods>() is not { } goods)
+        {
+            DataManager.Save();
+            return;
+        }
+        _ = result.Currency == GoodsKind.Jem ? goods.UpdateJem(0) : goods.UpdateHammer(0);
+    }
+
+    private IEnumerator ShowEffect()
+    {
+        Tween.Kill(effect);
+        Tween.Kill(effect.transform);
+        effect.alpha = 1f;
+        effect.transform.localScale = new Vector3(0.4f, 0.4f, 1f);
+        Tween.Scale(effect.transform, Vector3.One, 0.4f, Ease.OutBack).LinkTo(gameObject);
+        Tween.Fade(effect, 0f, effect_seconds, Ease.InSine).LinkTo(gameObject);
+        yield return new WaitForSeconds(effect_seconds);
+        effect.alpha = 0f;
+    }
+
+    private bool IsOwned() => DataManager.playerData.ItemAt(haveIndex) is not null;
+
+    private void ShowLines(List<ItemStatLine> lines)
+    {
+        var strings = DataManager.instance.StringData_Manager;
+        for (int i = 0; i < label_StatList.Length; i++)
+        {
+            var label = label_StatList[i];
+            label.alpha = i < lines.Count ? 1f : 0f;
+            if (i >= lines.Count)
+            {
+                continue;
+            }
+            var line = lines[i];
+            // a stat the text table does not know (a warned table) still shows its value
+            string format = strings.Dic_ItemStatIndex.ContainsKey(line.StatName)
+                ? strings.GetString(StringData_Manager.stringType.ItemStat, line.StatName)
+                : line.StatName + " {0}";
+            label.Text = Texts.Format(format, line.Value);
+            label.color = line.Active ? Color.white : inactive_gray;
+        }
+    }
+
+    private void ShowName(int item, int grade, int enchantShown)
+    {
+        label_ItemName.Text = DataManager.instance.StringData_Manager.GetString(StringData_Manager.stringType.ItemName, item)
+            + UI_ItemIcon.EnchantText(enchantShown);
+        label_ItemName.color = UI_ItemIcon.GradeColor(grade);
+    }
+
+    private void InitPrice(PlayerData.Item item)
+    {
+        Sprite_ButtonEnchant.alpha = 1f;
+        Sprite_ButtonUpgrade.alpha = 1f;
+        Sprite_ButtonDecomposition.alpha = UI_InventoryManager.instance is not null ? 1f : 0f;
+        label_EnchantPrice.Text = Price(ItemOperations.EnchantPrice(item));
+        label_UpgradePrice.Text = Price(ItemOperations.UpgradePrice(item));
+        label_GetPiece.Text = ItemOperations.DecomposeReturn(item).ToString("N0", CultureInfo.InvariantCulture);
+    }
+
+    private void HideButtons()
+    {
+        Sprite_ButtonEnchant.alpha = 0f;
+        Sprite_ButtonUpgrade.alpha = 0f;
+        Sprite_ButtonDecomposition.alpha = 0f;
+        Sprite_ButtonEquip.alpha = 0f;
+    }
+
+    private static string Price(long price) =>
+        LastStep.Is(price) ? Texts.Ui(InventoryText.Max) : price.ToString("N0", CultureInfo.InvariantCulture);
 }

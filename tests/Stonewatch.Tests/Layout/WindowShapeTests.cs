@@ -7,6 +7,7 @@ using Stonewatch.Tests.Battle;
 using Stonewatch.Tests.Data.Validation;
 using Stonewatch.Tests.Flow;
 using Stonewatch.Tests.Hosting;
+using Stonewatch.Tests.Inventory;
 using Stonewatch.Tests.Result;
 using Stonewatch.Tests.Services;
 using Stonewatch.Tests.Stages;
@@ -47,8 +48,14 @@ public sealed class WindowShapeTests
             game.UntilButtons();
         }),
         ["damage rank"] = () => TestGame.Start(screen: DamageRankScreen.Name).Then(game => game.Step(1f)),
+        ["inventory"] = () => InventoryGame.Browse(Items, out _).Then(game => game.Click(InventoryGame.Cell(0))),
+        ["inventory for a hero slot"] = () => InventoryGame.ForHero(Items, out _, ItemData.ItemType.weapon).Then(game => game.Click(InventoryGame.Cell(0))),
         ["table error"] = TableError,
     };
+
+    // more items than the grid shows at once, of every kind
+    private static int[] Items(Stonewatch.Player.PlayerData player) =>
+        [.. Enumerable.Range(0, 36).Select(i => player.AddItem(i % 3 == 0 ? InventoryGame.Weapon() : i % 3 == 1 ? InventoryGame.Helmet() : InventoryGame.Armor(), i % 5, i % 5 * 9 + 3))];
 
     public static TheoryData<string, int, int> Cases()
     {

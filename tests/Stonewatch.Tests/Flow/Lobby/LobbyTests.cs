@@ -110,7 +110,6 @@ public sealed class LobbyTests
     // every content whose screen is not in the game yet
     [Theory]
     [InlineData("Lobby/Ui/Content/Btn_Hero")]
-    [InlineData(inventory)]
     [InlineData(shop)]
     [InlineData("Lobby/Ui/Content/Btn_Traning")]
     [InlineData("Lobby/Ui/Content/Btn_Dictionary")]
