@@ -6,6 +6,7 @@ using Stonewatch.Platform.Ui;
 using Stonewatch.Tests.Battle;
 using Stonewatch.Tests.Data.Validation;
 using Stonewatch.Tests.Flow;
+using Stonewatch.Tests.Heroes;
 using Stonewatch.Tests.Hosting;
 using Stonewatch.Tests.Result;
 using Stonewatch.Tests.Services;
@@ -35,6 +36,11 @@ public sealed class WindowShapeTests
         ["boss stage window"] = () => StageGame.AtLobby().Then(game => game.OpenStages(StageData.StageType.Boss)),
         ["boss rush window"] = () => StageGame.AtLobby().Then(game => game.OpenStages(StageData.StageType.BossRush)),
         ["dungeon menu"] = () => StageGame.AtLobby().Then(game => game.OpenDungeons()),
+        ["hero roster"] = () => StageGame.AtLobby().Then(game =>
+        {
+            HeroGame.Bench(0, 1, 2, 3, 4, 5, 6, 7, 8, 9);
+            game.OpenRoster();
+        }),
         ["battle"] = () => StageGame.AtLobby().Then(InBattle),
         ["battle paused"] = () => StageGame.AtLobby().Then(game =>
         {
