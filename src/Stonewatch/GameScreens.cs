@@ -23,6 +23,7 @@ public static class GameScreens
         runtime.Screens.Register(UI_Stage_Manager.ScreenName, StageManagerScreen.Build);
         runtime.Screens.Register(UI_DungeonManager.ScreenName, DungeonScreen.Build);
         runtime.Screens.Register(UI_HeroManager.ScreenName, HeroManagerScreen.Build);
+        runtime.Screens.Register(UI_HeroInfo.ScreenName, HeroInfoScreen.Build);
         runtime.Screens.Register(DamageRankScreen.Name, DamageRankScreen.Build);
         runtime.Screens.Register(CommonScreen.Name, CommonScreen.Build);
         runtime.Screens.Register(SandboxScreen.Name, SandboxScreen.Build);

@@ -34,11 +34,11 @@ public sealed partial class UI_Battle_Manager
     /// <summary>
     /// Opens the details of owned hero <paramref name="hIndex"/> in place of the roster and the lobby;
     /// <paramref name="cameraYpos"/> is where the roster is to return to (<see cref="NoCameraYpos"/>: back to the lobby).
-    /// Ignored while the details are already on their way, so a double tap opens one screen.
+    /// Ignored while the details are already on their way, so a double tap opens one screen, and during a deck switch.
     /// </summary>
     public void OpenHeroInfo(int hIndex, float cameraYpos)
     {
-        if (isOpeningHeroInfo || (uint)hIndex >= (uint)DataManager.playerData.haveCharacterList.Count)
+        if (isOpeningHeroInfo || UI_HeroManager.instance is { isDeckChange: true } || (uint)hIndex >= (uint)DataManager.playerData.haveCharacterList.Count)
         {
             return;
         }

@@ -55,9 +55,10 @@ public sealed class UI_HeroList : Behaviour
     /// <summary>Builds an empty card under <paramref name="parent"/>; it shows a hero once initialised.</summary>
     public static UI_HeroList Create(GameObject parent, string name)
     {
-        var card = parent.AddChild(name, new Button { Size = new(Width, Height), Sound = UiParts.ClickSound });
+        // the button above the drag item takes the press, so a tap opens the hero; a sideways drag still lifts a copy of the card
+        var card = parent.AddChild(name, new DragItem { Size = new(Width, Height), Mode = DragMode.Copy, Restriction = DragRestriction.Horizontal });
         card.AddComponent(new Sprite("frame_window") { Kind = SpriteKind.Sliced });
-        card.AddComponent(new DragItem { Size = new(Width, Height), Mode = DragMode.Copy, Restriction = DragRestriction.Horizontal });
+        card.AddComponent(new Button { Size = new(Width, Height), Sound = UiParts.ClickSound });
         var backdrop = card.AddChild("Spr_Backdrop", new Sprite("panel_inset") { Kind = SpriteKind.Sliced, Size = new(Width - 16f, 104f) });
         backdrop.transform.localPosition = new Vector3(0f, 22f, 0f);
         var figure = card.AddChild("Figure", new FigureView { Size = new(Width - 20f, 100f), Pivot = new(0.5f, 0f), Depth = 1 });

@@ -15,6 +15,26 @@ internal static class HeroGame
     public const string RosterClose = Roster + "/Btn_Close";
     public const string Grid = Roster + "/List/Scroll_Heroes/Grid_List";
 
+    public const string Details = UI_HeroInfo.ScreenName + "/Spr_Window";
+    public const string DetailsClose = Details + "/Btn_Close";
+    public const string HeroPanel = Details + "/Content/Hero";
+    public const string Prev = HeroPanel + "/Btn_Prev";
+    public const string Next = HeroPanel + "/Btn_Next";
+    public const string Growth = Details + "/Content/Growth";
+    public const string LevelUp = Growth + "/Btn_LevelUp";
+    public const string Upgrade = Growth + "/Btn_Upgrade";
+    public const string Awake = Growth + "/Btn_Awake";
+    public const string StarUpgrade = Growth + "/Btn_StarUpgrade";
+    public const string TeamButton = Growth + "/Btn_Team";
+    public const string ItemRemove = UI_HeroInfo.ScreenName + "/ItemManager/Spr_Panel/Btn_Remove";
+    public const string ItemExchange = UI_HeroInfo.ScreenName + "/ItemManager/Spr_Panel/Btn_Exchange";
+    public const string TeamEditCancel = "Battle/Ui/Btn_TeamEditCancel";
+    public const string Positions = "Battle/Ui/Positions/Pos_";
+
+    public static string Slot(int type) => $"{Growth}/Btn_Slot_{type}";
+
+    public static string Skill(int slot) => $"{Details}/Content/Stats/Btn_Skill_{slot}";
+
     public static string Deck(int deck) => $"{Roster}/Decks/Btn_Deck_{deck}";
 
     public static string Card(int place) => $"{Grid}/Card_{place:000}";
@@ -35,6 +55,22 @@ internal static class HeroGame
         game.StepUntil(() => UI_HeroManager.instance is not null, maxSeconds: 2f);
         game.Step(0.1f);
         return UI_HeroManager.instance!;
+    }
+
+    /// <summary>The details of the hero on the roster's card at <paramref name="place"/>, opened with a tap on it.</summary>
+    public static UI_HeroInfo OpenDetails(this TestGame game, int place)
+    {
+        game.Click(Card(place));
+        game.StepUntil(() => game.IsLoaded(UI_HeroInfo.ScreenName) && !game.IsLoaded(UI_HeroManager.ScreenName), maxSeconds: 2f);
+        game.Step(0.1f);
+        return UI_HeroInfo.instance!;
+    }
+
+    /// <summary>The details of owned hero <paramref name="haveIndex"/>, reached from the roster.</summary>
+    public static UI_HeroInfo DetailsOf(this TestGame game, int haveIndex)
+    {
+        game.OpenRoster();
+        return game.OpenDetails(Hud.SortedHaveCharacterList.IndexOf(haveIndex));
     }
 
     /// <summary>Owned heroes of the given character rows added to the bench (a row already owned gains a star piece instead).</summary>
