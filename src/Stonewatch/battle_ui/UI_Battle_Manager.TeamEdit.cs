@@ -75,6 +75,15 @@ public sealed partial class UI_Battle_Manager
         }
     }
 
+    // the back key leaves team editing as its cancel button does
+    private void OnBackTeamEdit()
+    {
+        if (battle.battleState == BattleState.TeamEdit && Runtime.Current.Instances.Get<MessageWindow>() is not { IsOpen: true })
+        {
+            ClickTeamEditCancel();
+        }
+    }
+
     private void EndTeamEdit()
     {
         foreach (var position in playerPositionList)

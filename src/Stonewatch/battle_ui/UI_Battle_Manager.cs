@@ -72,6 +72,7 @@ public sealed partial class UI_Battle_Manager : Behaviour, IBattleListener
         battle.Events.Add(this);
         battle.BattleEnded += ShowResult;
         Runtime.Current.Ui.BackPressed += OnBack;
+        Runtime.Current.Ui.BackPressed += OnBackTeamEdit;
     }
 
     public override void OnDisable()
@@ -79,6 +80,7 @@ public sealed partial class UI_Battle_Manager : Behaviour, IBattleListener
         battle.Events.Remove(this);
         battle.BattleEnded -= ShowResult;
         Runtime.Current.Ui.BackPressed -= OnBack;
+        Runtime.Current.Ui.BackPressed -= OnBackTeamEdit;
     }
 
     public override void Start()
