@@ -105,6 +105,7 @@ public sealed class UI_HeroList : Behaviour
             transform_ItemSlotList.Add(gameObject.FindRequired($"Items/Slot_{i}"));
         }
         GetRequiredComponent<Button>().Clicked += ClickMe;
+        GetRequiredComponent<DragItem>().DragStarted += IgnoreDragInShop;
     }
 
     /// <summary>The card of an owned hero.</summary>
@@ -191,6 +192,14 @@ public sealed class UI_HeroList : Behaviour
             return;
         }
         manager.LoadHeroInfo(haveCharacterIndex);
+    }
+
+    private void IgnoreDragInShop(DragItem item)
+    {
+        if (state == State.Shop)
+        {
+            item.Cancel();
+        }
     }
 
     /// <summary>The hero's name, with "+n" once it has awakened.</summary>
