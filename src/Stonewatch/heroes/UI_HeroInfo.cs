@@ -168,8 +168,12 @@ public sealed partial class UI_HeroInfo : Behaviour
         }
     }
 
-    public void PassiveSelf(int skillIndex) =>
-        StatManager.AddToField(DataManager.instance.skillData_Manager.GetSkillData(skillIndex), selfPassiveStat, DataManager.instance.skillData_Manager.GetSkillData(skillIndex).value);
+    /// <summary>Adds the hero's own passive <paramref name="skillIndex"/> to the numbers shown, on the field its effect names.</summary>
+    public void PassiveSelf(int skillIndex)
+    {
+        var skill = DataManager.instance.skillData_Manager.GetSkillData(skillIndex);
+        StatManager.AddToField(skill, selfPassiveStat, skill.value);
+    }
 
     /// <summary>The four numbers with every bonus; a hero on the wall has its figure's base numbers rebuilt, so the wall shows the growth at once.</summary>
     public void StatInit()
@@ -233,9 +237,18 @@ public sealed partial class UI_HeroInfo : Behaviour
         }
     }
 
+    // the back key closes a worn item's panel first, then the details
     private void OnBack()
     {
-        if (Runtime.Current.Instances.Get<MessageWindow>() is not { IsOpen: true })
+        if (Runtime.Current.Instances.Get<MessageWindow>() is { IsOpen: true })
+        {
+            return;
+        }
+        if (OBJ_itemManager.alpha > 0f)
+        {
+            ClickItemManagerBG();
+        }
+        else
         {
             ClickClose();
         }

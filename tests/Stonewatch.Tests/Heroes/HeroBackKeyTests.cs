@@ -36,4 +36,20 @@ public sealed class HeroBackKeyTests
         Assert.Equal(0f, game.Object("Common/QuitWindow").GetRequiredComponent<Widget>().EffectiveAlpha);
         Assert.Equal(BattleState.Ready, Battle_Manager.instance.battleState);
     }
+
+    [Fact]
+    public void The_back_key_closes_a_worn_items_panel_before_the_details()
+    {
+        using var game = HeroGame.Lobby();
+        var player = HeroGame.Player;
+        int hero = player.BattleCharacters[2];
+        player.EquipItem(hero, player.AddItem(DataManager.instance.ItemData_Manager.weaponList[0], 0, 0));
+        var details = game.DetailsOf(hero);
+        game.Click(HeroGame.Slot(0));
+
+        game.PressBack();
+
+        Assert.Equal(0f, details.OBJ_itemManager.alpha);
+        Assert.True(game.IsLoaded(UI_HeroInfo.ScreenName));
+    }
 }
