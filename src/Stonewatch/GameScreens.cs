@@ -1,5 +1,6 @@
 using Stonewatch.Battle_UI;
 using Stonewatch.Flow;
+using Stonewatch.Heroes;
 using Stonewatch.Inventory;
 using Stonewatch.Platform;
 using Stonewatch.Sandbox;
@@ -22,6 +23,8 @@ public static class GameScreens
         runtime.Screens.Register(BattleResultScreen.Name, BattleResultScreen.Build);
         runtime.Screens.Register(UI_Stage_Manager.ScreenName, StageManagerScreen.Build);
         runtime.Screens.Register(UI_DungeonManager.ScreenName, DungeonScreen.Build);
+        runtime.Screens.Register(UI_HeroManager.ScreenName, HeroManagerScreen.Build);
+        runtime.Screens.Register(UI_HeroInfo.ScreenName, HeroInfoScreen.Build);
         runtime.Screens.Register(DamageRankScreen.Name, DamageRankScreen.Build);
         runtime.Screens.Register(UI_InventoryManager.ScreenName, InventoryScreen.Build);
         runtime.Screens.Register(CommonScreen.Name, CommonScreen.Build);

@@ -34,6 +34,7 @@ public static class BattleScreen
         BattleHud.Build(ui);
         var managers = BattleBuilder.BuildManagers(root, world);
         BuildHudManagers(managers, ui);
+        UI_Battle_Manager.BuildTeamEdit(ui);
         root.AddComponent<UI_Battle_Manager>();
         root.AddComponent<BattleCameraFit>();
         return root;

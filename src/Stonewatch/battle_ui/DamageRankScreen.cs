@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Stonewatch.Heroes;
 using Stonewatch.Platform;
 using Stonewatch.Platform.Render;
 using Stonewatch.Platform.Ui;
@@ -16,8 +17,11 @@ public static class DamageRankScreen
     public const int TitleText = 181;
 
     private const float bar_width = 740f;
-    private const float bar_height = 86f;
-    private const float bar_pitch = 94f;
+    private const float bar_height = 112f;
+    private const float bar_pitch = 120f;
+
+    /// <summary>The hero card's scale on its line.</summary>
+    public const float CardScale = 0.56f;
 
     private static readonly Color gold = Color.FromHex("FFD36A");
     private static readonly Color parchment = Color.FromHex("F2E6CC");
@@ -46,10 +50,9 @@ public static class DamageRankScreen
     {
         var bar = grid.AddChild("HeroBar_" + rank.ToString("00", CultureInfo.InvariantCulture),
             new Sprite("panel_inset") { Kind = SpriteKind.Sliced, Size = new(bar_width, bar_height) });
-        var card = bar.AddChild("HeroCard", new Sprite("slot_empty") { Kind = SpriteKind.Sliced, Size = new(76f, 76f), Depth = 1 });
+        var card = bar.AddChild("HeroCard", new Widget { Size = new Vector2(UI_HeroList.Width, UI_HeroList.Height) * CardScale, Depth = 1 });
         card.transform.localPosition = new Vector3(-315f, 0f, 0f);
-        card.AddChild("Spr_Head", new Sprite { Size = new(62f, 62f), Depth = 1 });
-        // the name sits beside the head, on the line of the damage number
+        // the name sits beside the card, on the line of the damage number
         TextAt(card, "Lbl_Name", new(180f, 18f), new(260f, 30f), 24f, TextAlign.Left, parchment);
         TextAt(bar, "Lbl_DamageValue", new(95f, 18f), new(220f, 30f), 24f, TextAlign.Right, Color.white);
         TextAt(bar, "Lbl_DamagePercent", new(285f, 0f), new(140f, 34f), 28f, TextAlign.Right, gold);

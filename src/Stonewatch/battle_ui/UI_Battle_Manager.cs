@@ -55,6 +55,7 @@ public sealed partial class UI_Battle_Manager : Behaviour, IBattleListener
         wallBar = Find<Widget>("Ui/WallHP");
         AwakeGoods();
         AwakeSpeed();
+        AwakeTeamEdit();
         Find<Button>("Ui/Btn_Setting").Clicked += ClickSetting;
         Find<Button>("Ui/Hud/Btn_BattleStop").Clicked += ClickBattleStop;
         Find<Button>("Ui/Hud/Panel_BattleStop/Spr_Window/Btn_Continue").Clicked += Click_BattleContinue;
@@ -71,6 +72,7 @@ public sealed partial class UI_Battle_Manager : Behaviour, IBattleListener
         battle.Events.Add(this);
         battle.BattleEnded += ShowResult;
         Runtime.Current.Ui.BackPressed += OnBack;
+        Runtime.Current.Ui.BackPressed += OnBackTeamEdit;
     }
 
     public override void OnDisable()
@@ -78,6 +80,7 @@ public sealed partial class UI_Battle_Manager : Behaviour, IBattleListener
         battle.Events.Remove(this);
         battle.BattleEnded -= ShowResult;
         Runtime.Current.Ui.BackPressed -= OnBack;
+        Runtime.Current.Ui.BackPressed -= OnBackTeamEdit;
     }
 
     public override void Start()
@@ -207,9 +210,6 @@ public sealed partial class UI_Battle_Manager : Behaviour, IBattleListener
     public void HideAdDisplay()
     {
     }
-
-    /// <summary>Team editing ends (the hero list's part of it comes with the roster screen).</summary>
-    public void ClickTeamEditCancel() => battle.EndTeamEdit();
 
     /// <summary>The daily reset runs when today's local date is later than the stored one (a clock set back never resets).</summary>
     public void CheckDay() => StartCoroutine(DayCheck());

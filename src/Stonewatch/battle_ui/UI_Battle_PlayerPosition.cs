@@ -3,7 +3,6 @@ using Stonewatch.Battle;
 using Stonewatch.Platform;
 using Stonewatch.Platform.Cameras;
 using Stonewatch.Platform.Ui;
-using Stonewatch.Services;
 
 namespace Stonewatch.Battle_UI;
 
@@ -13,9 +12,6 @@ namespace Stonewatch.Battle_UI;
 /// </summary>
 public sealed class UI_Battle_PlayerPosition : Behaviour
 {
-    /// <summary>UI text shown in place of the hero details, which are not built yet.</summary>
-    public const int ComingSoonText = 180;
-
     /// <summary>From the wall position to the middle of its hero, world units.</summary>
     public static readonly Vector3 BodyHeight = new(0f, 70f, 0f);
 
@@ -49,9 +45,10 @@ public sealed class UI_Battle_PlayerPosition : Behaviour
         var battle = Battle_Manager.instance;
         if (battle.battleState == BattleState.Ready)
         {
-            if (DataManager.playerData.BattleCharacters[positionIndex] >= 0)
+            // closing details opened from the wall goes back to the lobby
+            if (DataManager.playerData.BattleCharacters[positionIndex] is var hero and >= 0)
             {
-                Runtime.Current.Instances.Get<MessageWindow>()?.ShowWindow(Texts.Ui(ComingSoonText));
+                UI_Battle_Manager.instance?.OpenHeroInfo(hero, UI_Battle_Manager.NoCameraYpos);
             }
         }
         else if (battle.battleState == BattleState.TeamEdit && UI_Battle_Manager.instance is { } hud)
@@ -59,7 +56,7 @@ public sealed class UI_Battle_PlayerPosition : Behaviour
             int chosen = hud.selectHaveCharacterIndex;
             if (chosen >= 0 && chosen < DataManager.playerData.haveCharacterList.Count)
             {
-                Character_Manager.instance.PlayerTeamSpawn(positionIndex, chosen);
+                hud.PlaceTeamEditHero(positionIndex);
             }
         }
     }

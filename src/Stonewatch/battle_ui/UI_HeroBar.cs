@@ -1,6 +1,7 @@
+using System.Numerics;
 using Stonewatch.Battle;
-using Stonewatch.Battle.Models;
 using Stonewatch.Data;
+using Stonewatch.Heroes;
 using Stonewatch.Platform;
 using Stonewatch.Platform.Ui;
 using Stonewatch.Services;
@@ -29,8 +30,11 @@ public sealed class UI_HeroBar : Behaviour
     {
         haveCharacterIndex = hIndex;
         var hero = DataManager.playerData.haveCharacterList[hIndex];
-        var row = DataManager.instance.CharacterData_Manager.GetCharacterData(hero.characterIndex);
-        transformHeroListPosition.FindRequired("Spr_Head").GetRequiredComponent<Sprite>().SpriteName = ModelCatalog.HeadOf(row.model);
+        var card = UI_HeroList.Create(transformHeroListPosition, "Card");
+        card.transform.localScale = new Vector3(DamageRankScreen.CardScale, DamageRankScreen.CardScale, 1f);
+        card.Init(hero);
+        card.label_Team.alpha = 0f;
+        card.state = UI_HeroList.State.Shop;
         transformHeroListPosition.FindRequired("Lbl_Name").GetRequiredComponent<Label>().Text =
             DataManager.instance.StringData_Manager.GetString(StringData_Manager.stringType.CharacterName, hero.characterIndex);
         long damage = Character_Manager.instance.spawnedPlayerList[pIndex]?.statManager.playerStat.totalDamage ?? 0;

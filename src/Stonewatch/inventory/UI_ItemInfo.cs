@@ -195,8 +195,8 @@ public sealed class UI_ItemInfo : Behaviour
         }
     }
 
-    // the operation has already moved the hammers or gems with the item, as one change: a change of 0 through the
-    // currency bar shows the amount it left and saves both together (a screen opened on its own has no bar to show it)
+    // the operation has already moved the hammers or gems with the item, as one change: the currency bar shows what it
+    // left and saves both together (a screen opened on its own has no bar to show it)
     private static void SaveGoods(OperationResult result)
     {
         if (Runtime.Current.Instances.Get<UI_Goods>() is not { } goods)
@@ -204,7 +204,7 @@ public sealed class UI_ItemInfo : Behaviour
             DataManager.Save();
             return;
         }
-        _ = result.Currency == GoodsKind.Jem ? goods.UpdateJem(0) : goods.UpdateHammer(0);
+        goods.Settle(result);
     }
 
     private IEnumerator ShowEffect()

@@ -53,6 +53,20 @@ public sealed class UI_Goods : Behaviour
 
     public bool UpdateHammer(long value) => Update(ref Goods.Hammer, value, Label_Hammer, nameof(PlayerData.Goods.Hammer));
 
+    /// <summary>Shows the currency an operation of the player state (a hero's growth, an item's) has already paid or gained, and saves.</summary>
+    public void Settle(OperationResult result)
+    {
+        var label = result.Currency switch
+        {
+            GoodsKind.Money => Label_Money,
+            GoodsKind.Jem => Label_Jem,
+            GoodsKind.Book => Label_Book,
+            _ => Label_Hammer,
+        };
+        Show(label, Goods.Amount(result.Currency));
+        DataManager.Save();
+    }
+
     private static bool Update(ref long amount, long value, Label label, string currency)
     {
         if (!GoodsMath.TryAdd(amount, value, out long result))

@@ -6,6 +6,7 @@ using Stonewatch.Platform.Ui;
 using Stonewatch.Tests.Battle;
 using Stonewatch.Tests.Data.Validation;
 using Stonewatch.Tests.Flow;
+using Stonewatch.Tests.Heroes;
 using Stonewatch.Tests.Hosting;
 using Stonewatch.Tests.Inventory;
 using Stonewatch.Tests.Result;
@@ -36,6 +37,29 @@ public sealed class WindowShapeTests
         ["boss stage window"] = () => StageGame.AtLobby().Then(game => game.OpenStages(StageData.StageType.Boss)),
         ["boss rush window"] = () => StageGame.AtLobby().Then(game => game.OpenStages(StageData.StageType.BossRush)),
         ["dungeon menu"] = () => StageGame.AtLobby().Then(game => game.OpenDungeons()),
+        ["hero roster"] = () => StageGame.AtLobby().Then(game =>
+        {
+            HeroGame.Bench(0, 1, 2, 3, 4, 5, 6, 7, 8, 9);
+            game.OpenRoster();
+        }),
+        ["hero details"] = () => StageGame.AtLobby().Then(game => game.DetailsOf(DataManager.playerData.BattleCharacters[2])),
+        ["hero details skill"] = () => StageGame.AtLobby().Then(game =>
+        {
+            game.DetailsOf(DataManager.playerData.BattleCharacters[2]);
+            game.Runtime.Ui.Press(game.Find<Button>(HeroGame.Skill(0)));
+        }),
+        ["hero details worn item"] = () => StageGame.AtLobby().Then(game =>
+        {
+            var player = DataManager.playerData;
+            player.EquipItem(player.BattleCharacters[2], player.AddItem(DataManager.instance.ItemData_Manager.weaponList[0], 0, 0));
+            game.DetailsOf(player.BattleCharacters[2]);
+            game.Click(HeroGame.Slot(0));
+        }),
+        ["team edit"] = () => StageGame.AtLobby().Then(game =>
+        {
+            game.DetailsOf(DataManager.playerData.haveCharacterList.First(hero => !hero.isTeam).haveIndex);
+            game.Click(HeroGame.TeamButton);
+        }),
         ["battle"] = () => StageGame.AtLobby().Then(InBattle),
         ["battle paused"] = () => StageGame.AtLobby().Then(game =>
         {

@@ -1,6 +1,7 @@
 using Stonewatch.Battle;
 using Stonewatch.Battle_UI;
 using Stonewatch.Data;
+using Stonewatch.Heroes;
 using Stonewatch.Platform;
 
 namespace Stonewatch.Tests.Battle.Widgets;
@@ -36,6 +37,8 @@ public sealed class DamageRankTests
             string name = DataManager.instance.StringData_Manager.GetString(StringData_Manager.stringType.CharacterName, hero.characterIndex);
             string bar = Bars + rank.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
             Assert.Equal(name, game.Text(bar + "/HeroCard/Lbl_Name"));
+            var card = game.Find<UI_HeroList>(bar + "/HeroCard/Card");
+            Assert.Equal((hero.haveCharacterIndex, 0f), (card.haveCharacterIndex, card.label_Team.alpha));
             Assert.Equal(hero.statManager.playerStat.totalDamage.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), game.Text(bar + "/Lbl_DamageValue"));
             Assert.Equal(shares[rank], game.Text(bar + "/Lbl_DamagePercent"));
         }

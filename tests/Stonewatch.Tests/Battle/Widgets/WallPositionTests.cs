@@ -2,7 +2,8 @@ using System.Numerics;
 using Stonewatch.Battle;
 using Stonewatch.Battle_UI;
 using Stonewatch.Platform.Cameras;
-using Stonewatch.Services;
+using Stonewatch.Flow;
+using Stonewatch.Heroes;
 using Stonewatch.Tests.Flow;
 
 namespace Stonewatch.Tests.Battle.Widgets;
@@ -12,19 +13,22 @@ public sealed class WallPositionTests
     [Theory]
     [InlineData(0, false)]   // an empty position does nothing
     [InlineData(7, false)]   // nor does one in the back file
-    [InlineData(2, true)]    // a hero: its details are announced as coming
-    public void Tapping_a_wall_position_between_battles_opens_only_a_hero(int position, bool message)
+    [InlineData(2, true)]    // a hero: its details open in place of the lobby
+    public void Tapping_a_wall_position_between_battles_opens_only_a_hero(int position, bool details)
     {
         using var game = WidgetGame.InLobby();
         var deck = (int[])DataManager.playerData.BattleCharacters.Clone();
 
         game.Click(WidgetGame.Positions + position);
+        game.Step(0.3f);
 
-        Assert.Equal(message, game.MessageOpen());
-        if (message)
+        Assert.Equal(details, game.IsLoaded(UI_HeroInfo.ScreenName));
+        Assert.Equal(!details, game.IsLoaded(LobbyScreen.Name));
+        if (details)
         {
-            Assert.Equal(Texts.Ui(UI_Battle_PlayerPosition.ComingSoonText), game.Text(TitleGame.MessageText));
+            Assert.Equal(deck[position], UI_HeroInfo.instance!.haveCharacterIndex);
         }
+        Assert.False(game.MessageOpen());
         Assert.Equal(deck, DataManager.playerData.BattleCharacters);
     }
 

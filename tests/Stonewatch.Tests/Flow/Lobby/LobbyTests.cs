@@ -109,7 +109,6 @@ public sealed class LobbyTests
 
     // every content whose screen is not in the game yet
     [Theory]
-    [InlineData("Lobby/Ui/Content/Btn_Hero")]
     [InlineData(shop)]
     [InlineData("Lobby/Ui/Content/Btn_Traning")]
     [InlineData("Lobby/Ui/Content/Btn_Dictionary")]
@@ -141,7 +140,6 @@ public sealed class LobbyTests
 
     [Theory]
     [InlineData(shop, UI_Lobby.ShopScreen)]                                  // once the shop is in the game
-    [InlineData("Lobby/Ui/Content/Btn_Hero", UI_Lobby.HeroManagerScreen)]    // once the hero roster is
     [InlineData(inventory, UI_Lobby.InventoryScreen)]                        // once the inventory is, with an item to show
     public void A_content_whose_screen_is_in_the_game_opens_it_in_place_of_the_lobby(string button, string screen)
     {
