@@ -1,5 +1,7 @@
 using Stonewatch.Battle_UI;
 using Stonewatch.Flow;
+using Stonewatch.Heroes;
+using Stonewatch.Inventory;
 
 namespace Stonewatch.Desktop.Tests;
 
@@ -20,6 +22,8 @@ public sealed class WindowShapeTests
     [InlineData(UI_DungeonManager.ScreenName)]
     [InlineData(BattleResultScreen.Name)]
     [InlineData(DamageRankScreen.Name)]
+    [InlineData(UI_HeroManager.ScreenName)]
+    [InlineData(UI_InventoryManager.ScreenName)]
     public void The_screen_holds_at_every_shape(string screen)
     {
         using var folder = new TempFolder();
