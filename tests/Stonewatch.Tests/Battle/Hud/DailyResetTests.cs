@@ -1,3 +1,4 @@
+using Stonewatch.Platform;
 using Stonewatch.Player;
 using Stonewatch.Tests.Flow;
 using static Stonewatch.Tests.Battle.BattleGame;
@@ -53,6 +54,33 @@ public sealed class DailyResetTests
 
         Assert.Equal(0, DataManager.playerData.DungeonArmorCount);
         Assert.Equal(1, DataManager.playerData.lastPlayDate_Day);
+    }
+
+    // day -> free entries of the weapon, helmet and armor dungeons, with four a day
+    [Theory]
+    [InlineData(DayOfWeek.Monday, 4, 0, 0)]
+    [InlineData(DayOfWeek.Tuesday, 0, 4, 0)]
+    [InlineData(DayOfWeek.Wednesday, 0, 0, 4)]
+    [InlineData(DayOfWeek.Thursday, 4, 0, 0)]
+    [InlineData(DayOfWeek.Friday, 0, 4, 0)]
+    [InlineData(DayOfWeek.Saturday, 0, 0, 4)]
+    [InlineData(DayOfWeek.Sunday, 4, 4, 4)]
+    public void Each_day_opens_its_dungeons_starts_purchases_again_and_keeps_bought_entries(DayOfWeek day, int weapon, int helmet, int armor)
+    {
+        using var runtime = new Runtime(seed: 1);
+        runtime.MakeCurrent();
+        var player = new PlayerData
+        {
+            DungeonWeaponCount = 1, DungeonHelmetCount = 2, DungeonArmorCount = 3,
+            DungeonWeaponCount_Jem = 5, DungeonHelmetCount_Jem = 6, DungeonArmorCount_Jem = 7,
+            dungeonWeaponCharaceCount = 2, dungeonHelmetCharaceCount = 1, dungeonArmorCharaceCount = 3,
+        };
+
+        DailyReset.InitDungeon(player, day, dungeonCount: 4);
+
+        Assert.Equal((weapon, helmet, armor), (player.DungeonWeaponCount, player.DungeonHelmetCount, player.DungeonArmorCount));
+        Assert.Equal((5, 6, 7), (player.DungeonWeaponCount_Jem, player.DungeonHelmetCount_Jem, player.DungeonArmorCount_Jem));
+        Assert.Equal((0, 0, 0), (player.dungeonWeaponCharaceCount, player.dungeonHelmetCharaceCount, player.dungeonArmorCharaceCount));
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using Stonewatch.Battle.Rewards;
 using Stonewatch.Data;
 using Stonewatch.Platform;
+using Stonewatch.Tests.Player;
 
 namespace Stonewatch.Tests.Battle.Rewards;
 
@@ -15,6 +16,26 @@ public sealed class ItemDropTests
     [InlineData(0, 0, 0)]       // a grade that never comes
     public void A_grade_threshold_is_the_boosted_chance_rounded_half_to_even(int magicChance, int chance, long threshold) =>
         Assert.Equal(threshold, ItemDrop.Threshold(magicChance, chance));
+
+    // enchant caps 4, 11, 25, 40 for grades 0 to 3, uneven so that reading a neighbouring row shows
+    private static readonly Dictionary<string, string> grade_table = new()
+    {
+        ["Item_Grade"] = $"INDEX,PRICE,NEEDLEVEL,DECOUNT,ACTIVE_STAT,{string.Join(',', ItemStatNames.All)}\n"
+            + GradeRow(0, 4) + GradeRow(1, 11) + GradeRow(2, 25) + GradeRow(3, 40),
+    };
+
+    // dropped grade -> the level the item starts at
+    [Theory]
+    [InlineData(0, 0)]    // grade 0 starts at level 0, not at its own cap
+    [InlineData(1, 4)]    // the cap of grade 0
+    [InlineData(2, 11)]   // the cap of grade 1
+    [InlineData(3, 25)]   // the cap of grade 2; the top row's own cap starts nothing
+    [InlineData(5, 40)]   // a grade past the table starts at the top row's cap
+    public void A_dropped_item_starts_at_the_enchant_cap_of_the_grade_below_it(int grade, int level)
+    {
+        using var fixture = PlayerFixture.With(grade_table);
+        Assert.Equal(level, ItemDrop.LevelOf(grade));
+    }
 
     // chances of grades 4, 3, 2, 1 -> the grade every roll gives
     [Theory]
@@ -32,4 +53,7 @@ public sealed class ItemDropTests
             Assert.Equal(grade, ItemDrop.RollGrade(stage, magicChance: 0));
         }
     }
+
+    private static string GradeRow(int grade, int needLevel) =>
+        $"{grade},100,{needLevel},1,1,{string.Join(',', Enumerable.Repeat("0", ItemStatNames.Count))}\n";
 }
