@@ -1,6 +1,7 @@
 using Stonewatch.Platform;
 using Stonewatch.Player;
 using Stonewatch.Tests.Flow;
+using Stonewatch.Tests.Player;
 using static Stonewatch.Tests.Battle.BattleGame;
 
 namespace Stonewatch.Tests.Battle.Hud;
@@ -54,6 +55,25 @@ public sealed class DailyResetTests
 
         Assert.Equal(0, DataManager.playerData.DungeonArmorCount);
         Assert.Equal(1, DataManager.playerData.lastPlayDate_Day);
+    }
+
+    [Fact]
+    public void A_new_day_refills_boss_tries_and_the_shops_offers_and_stores_the_date()
+    {
+        using var fixture = PlayerFixture.Shipped();
+        var player = new PlayerData { BossCount = 0, BossRushCount = 0, shopCharacterIndex = [-1, -1, -1], shopCharacterCounts = [0, 0, 0] };
+
+        DailyReset.Apply(player, new DateTime(2026, 3, 5, 9, 0, 0));   // a Thursday
+
+        // the shipped "BossCount", "BossRushCount", "Shop_CharacterCount" and "DungeonCount" are 5, 2, 5 and 2
+        Assert.Equal((5, 2), (player.BossCount, player.BossRushCount));
+        Assert.Equal([5, 5, 5], player.shopCharacterCounts);
+        for (int band = 0; band < 3; band++)
+        {
+            Assert.InRange(player.shopCharacterIndex[band], band * 13, band * 13 + 12);   // one offer from each band of 13 rows
+        }
+        Assert.Equal((2, 0, 0), (player.DungeonWeaponCount, player.DungeonHelmetCount, player.DungeonArmorCount));
+        Assert.Equal((2026, 3, 5), (player.lastPlayDate_Year, player.lastPlayDate_Month, player.lastPlayDate_Day));
     }
 
     // day -> free entries of the weapon, helmet and armor dungeons, with four a day

@@ -1,12 +1,15 @@
 using Stonewatch.Battle.Rewards;
 using Stonewatch.Data;
 using Stonewatch.Platform;
+using Stonewatch.Player;
 using Stonewatch.Tests.Player;
 
 namespace Stonewatch.Tests.Battle.Rewards;
 
 public sealed class ItemDropTests
 {
+    private const int weapon_dungeon = 30001;
+
     // magic chance, grade chance -> the draw (0..99) a grade needs to stay under
     [Theory]
     [InlineData(20, 5, 6)]      // 120 × 5 × 0.01 = 6
@@ -35,6 +38,41 @@ public sealed class ItemDropTests
     {
         using var fixture = PlayerFixture.With(grade_table);
         Assert.Equal(level, ItemDrop.LevelOf(grade));
+    }
+
+    // a weapon keyed 0 and an armor; no helmet at all
+    private static readonly Dictionary<string, string> two_items = new()
+    {
+        ["Item"] = "INDEX,ITEMTYPE,ICONNAME,STAT_1,STAT_2,STAT_3\n"
+            + "0,weapon,sword,ADD_ATK_RATE,ADD_CRI_RATE,ADD_WALL_HP\n"
+            + "7,armor,mail,ADD_REWARD,ADD_KNOCKBACK,ADD_SKILL_DAMAGE\n",
+    };
+
+    // dungeon -> the item key it drops
+    [Theory]
+    [InlineData(StageData.StageType.Dungeon_Weapon, 0)]   // key 0 is an item like any other
+    [InlineData(StageData.StageType.Dungeon_Armor, 7)]
+    public void A_won_dungeon_drops_an_item_of_its_kind_into_the_lowest_free_slot(StageData.StageType type, int itemIndex)
+    {
+        using var fixture = PlayerFixture.With(two_items);
+        var player = new PlayerData();
+        player.AddItem(7, 0, 0);
+        player.AddItem(7, 0, 0);
+        player.RemoveItem(0);
+
+        Assert.Equal(0, ItemDrop.Give(player, weapon_dungeon, type, magicChance: 0));
+        Assert.Equal(itemIndex, player.haveItemList[0]!.itemIndex);
+    }
+
+    [Fact]
+    public void A_dungeon_whose_kind_the_item_table_lacks_drops_nothing_and_says_so_in_the_log()
+    {
+        using var fixture = PlayerFixture.With(two_items);
+        var player = new PlayerData();
+
+        Assert.Equal(ItemDrop.NoSlot, ItemDrop.Give(player, weapon_dungeon, StageData.StageType.Dungeon_Helmet, magicChance: 0));
+        Assert.Empty(player.useHaveItemIndexList);
+        Assert.Single(Runtime.Current.Log.Entries, e => e.Level == LogLevel.Warning);
     }
 
     // chances of grades 4, 3, 2, 1 -> the grade every roll gives
