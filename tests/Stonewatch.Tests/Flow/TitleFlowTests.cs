@@ -3,6 +3,7 @@ using Stonewatch.Battle_UI;
 using Stonewatch.Data;
 using Stonewatch.Flow;
 using Stonewatch.Meta;
+using Stonewatch.Platform.Render;
 using Stonewatch.Services;
 using Stonewatch.Tests.Data.Registry;
 using Stonewatch.Tests.Hosting;
@@ -147,6 +148,24 @@ public sealed class TitleFlowTests
         using var game = TestGame.Start().WaitReady();
         Assert.Equal(UI_Title.TargetFrameRate, game.Runtime.Device.TargetFrameRate);
         Assert.True(game.Runtime.Device.KeepAwake);
+    }
+
+    [Fact]
+    public void The_title_draws_the_frame_rate_it_runs_at()
+    {
+        using var game = TestGame.Start().WaitReady();
+        game.Step(2f);
+
+        var frame = new FrameCollector(game.Runtime).Collect();
+        var drawn = new List<string>();
+        for (int i = 0; i < frame.Count; i++)
+        {
+            if (frame[i].Shape == DrawShape.Text && frame[i].Layer == DrawLayer.Ui && frame[i].Text.Span.StartsWith("FPS"))
+            {
+                drawn.Add(frame[i].Text.ToString());
+            }
+        }
+        Assert.Equal(["FPS : 60.0"], drawn.Distinct());   // the test steps frames of 1/60 s; the outline draws the line more than once
     }
 
     [Fact]

@@ -14,6 +14,7 @@ public sealed class GoodsMathTests
     [InlineData(-20L, 5L, true, -15L)]                         // an amount an older save left below zero still gains
     [InlineData(-20L, -1L, false, -20L)]                       // but cannot be spent further
     [InlineData(5L, 0L, true, 5L)]                             // nothing added is no refusal
+    [InlineData(-20L, 0L, true, -20L)]                         // not even on an amount below zero
     public void Adding_to_an_amount_saturates_gains_and_refuses_spends_it_cannot_cover(long amount, long value, bool applied, long after)
     {
         Assert.Equal(applied, GoodsMath.TryAdd(amount, value, out long result));

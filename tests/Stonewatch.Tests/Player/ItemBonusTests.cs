@@ -87,7 +87,10 @@ public sealed class ItemBonusTests
         var stat = player.InitItemStat(hero.haveIndex);
 
         Assert.Equal("add_AtkRate=110 add_CriRate=20 add_EnemyBonus=77 add_Knockback=80", NonZero(stat));
-        Assert.Equal("", NonZero(player.InitItemStat(player.AddCharacter(2).haveIndex)));
+        var bare = player.AddCharacter(2);
+        Assert.Equal("", NonZero(player.InitItemStat(bare.haveIndex)));
+        player.EquipItem(bare.haveIndex, player.AddItem(itemIndex: 2, grade: 0, level: 1));
+        Assert.Equal("add_WallHP=600", NonZero(player.InitItemStat(bare.haveIndex)));   // a helmet counts like the others
     }
 
     private static string Row(Func<int, int> value) => string.Join(',', Enumerable.Range(0, ItemStatNames.Count).Select(value));

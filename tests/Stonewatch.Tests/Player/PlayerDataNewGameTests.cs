@@ -53,21 +53,25 @@ public sealed class PlayerDataNewGameTests
     }
 
     // playable rows in the table, "Start_Character_Count" -> live deck after a new game
-    public static TheoryData<int, int, int[]> Draws => new()
+    // playable heroes, starting heroes, seed -> the wall
+    public static TheoryData<int, int, int, int[]> Draws => new()
     {
-        { 3, 3, [-1, -1, 0, 1, -1, -1, -1, -1, -1, -1] },   // every playable hero is needed: the draw still ends
-        { 5, 1, [-1, -1, 0, -1, -1, -1, -1, -1, -1, -1] },  // one starting hero stands alone on position 2
-        { 5, 0, [-1, -1, -1, -1, -1, -1, -1, -1, -1, -1] }, // none at all leaves the wall empty
+        { 3, 3, 1, [-1, -1, 0, 1, -1, -1, -1, -1, -1, -1] },   // every playable hero is needed: the draw still ends
+        { 3, 3, 2, [-1, -1, 0, 1, -1, -1, -1, -1, -1, -1] },   // and gives each one once, whatever the draws
+        { 3, 3, 3, [-1, -1, 0, 1, -1, -1, -1, -1, -1, -1] },
+        { 3, 3, 4, [-1, -1, 0, 1, -1, -1, -1, -1, -1, -1] },
+        { 5, 1, 1, [-1, -1, 0, -1, -1, -1, -1, -1, -1, -1] },  // one starting hero stands alone on position 2
+        { 5, 0, 1, [-1, -1, -1, -1, -1, -1, -1, -1, -1, -1] }, // none at all leaves the wall empty
     };
 
     [Theory, MemberData(nameof(Draws))]
-    public void The_starting_draw_gives_distinct_playable_heroes_from_any_table_with_enough_of_them(int playable, int startCount, int[] deck)
+    public void The_starting_draw_gives_distinct_playable_heroes_from_any_table_with_enough_of_them(int playable, int startCount, int seed, int[] deck)
     {
         using var fixture = PlayerFixture.With(new Dictionary<string, string>
         {
             ["Character"] = Characters(playable, enemyOnly: 40),
             [SystemConst.TableName] = Constants(startCount),
-        });
+        }, seed);
         var player = new PlayerData();
 
         player.Init();

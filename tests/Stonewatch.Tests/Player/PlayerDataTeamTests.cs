@@ -44,6 +44,12 @@ public sealed class PlayerDataTeamTests
 
         Assert.Equal([-1, -1, -1, 1, -1, -1, -1, 0, -1, -1], player.BattleCharacters);
         AssertTeamMatchesWall(player);
+
+        player.PlaceTeamHero(0, 1);
+        player.PlaceTeamHero(8, 1);   // from the leftmost position
+
+        Assert.Equal([-1, -1, -1, -1, -1, -1, -1, 0, 1, -1], player.BattleCharacters);
+        AssertTeamMatchesWall(player);
     }
 
     [Fact]
@@ -74,6 +80,7 @@ public sealed class PlayerDataTeamTests
     {
         { [1, 1, -1, -1, -1, -1, -1, -1, -1, -1], [1, -1, -1, -1, -1, -1, -1, -1, -1, -1] },   // one hero twice: its first position only
         { [50, -7, 2, -1, -1, -1, -1, -1, -1, -1], [-1, -1, 2, -1, -1, -1, -1, -1, -1, -1] },  // heroes past the roster stay off the wall
+        { [3, -1, 2, -1, -1, -1, -1, -1, -1, -1], [-1, -1, 2, -1, -1, -1, -1, -1, -1, -1] },   // the first number past the three heroes too
     };
 
     [Theory, MemberData(nameof(DamagedDecks))]
@@ -91,6 +98,7 @@ public sealed class PlayerDataTeamTests
 
     [Theory]
     [InlineData(50)]   // a hero past the roster
+    [InlineData(3)]    // the first number past the three heroes
     [InlineData(-7)]   // a negative number other than the empty mark
     public void A_position_naming_no_owned_hero_is_emptied_without_touching_the_team(int damaged)
     {

@@ -1,5 +1,4 @@
 using Stonewatch.Battle;
-using Stonewatch.Battle.Rewards;
 using Stonewatch.Battle_UI;
 using Stonewatch.Data;
 using Stonewatch.Player;
@@ -9,6 +8,9 @@ namespace Stonewatch.Tests.Result;
 public sealed class ItemDropTests
 {
     private const int weapon_dungeon = 30001;
+
+    // grade -> the level a dropped item starts at: NEEDLEVEL of the shipped grade table's row below it
+    private static readonly int[] shipped_start_levels = [0, 9, 18, 27, 36];
 
     [Fact]
     public void A_won_dungeon_gives_one_new_item_of_its_kind_and_uses_a_bought_entry_when_no_free_one_is_left()
@@ -21,7 +23,7 @@ public sealed class ItemDropTests
         var slot = Assert.Single(player.useHaveItemIndexList);
         var item = player.haveItemList[slot]!;
         Assert.Equal(ItemData.ItemType.weapon, DataManager.instance.ItemData_Manager.GetItemData(item.itemIndex).itemType);
-        Assert.Equal(ItemDrop.LevelOf(item.grade), item.level);
+        Assert.Equal(shipped_start_levels[item.grade], item.level);
         Assert.True(item.isNew);
         Assert.False(item.isEquip);
         Assert.Equal((0, 1), (player.DungeonWeaponCount, player.DungeonWeaponCount_Jem));

@@ -48,6 +48,8 @@ public sealed class DungeonChargeTests
     // purchases already made today -> gems the next one costs ("DungeonChargePrice_0..4" are 50, 100, 200, 400, -1)
     [Theory]
     [InlineData(0, 50)]
+    [InlineData(1, 100)]
+    [InlineData(2, 200)]
     [InlineData(3, 400)]
     [InlineData(4, -1)]     // the fifth purchase is not offered
     [InlineData(9, -1)]     // later ones use the last price, not a key past the end

@@ -1,5 +1,7 @@
+using Stonewatch.Platform;
 using Stonewatch.Player;
 using Stonewatch.Tests.Flow;
+using Stonewatch.Tests.Player;
 using static Stonewatch.Tests.Battle.BattleGame;
 
 namespace Stonewatch.Tests.Battle.Hud;
@@ -53,6 +55,52 @@ public sealed class DailyResetTests
 
         Assert.Equal(0, DataManager.playerData.DungeonArmorCount);
         Assert.Equal(1, DataManager.playerData.lastPlayDate_Day);
+    }
+
+    [Fact]
+    public void A_new_day_refills_boss_tries_and_the_shops_offers_and_stores_the_date()
+    {
+        using var fixture = PlayerFixture.Shipped();
+        var player = new PlayerData { BossCount = 0, BossRushCount = 0, shopCharacterIndex = [-1, -1, -1], shopCharacterCounts = [0, 0, 0] };
+
+        DailyReset.Apply(player, new DateTime(2026, 3, 5, 9, 0, 0));   // a Thursday
+
+        // the shipped "BossCount", "BossRushCount", "Shop_CharacterCount" and "DungeonCount" are 5, 2, 5 and 2
+        Assert.Equal((5, 2), (player.BossCount, player.BossRushCount));
+        Assert.Equal([5, 5, 5], player.shopCharacterCounts);
+        for (int band = 0; band < 3; band++)
+        {
+            Assert.InRange(player.shopCharacterIndex[band], band * 13, band * 13 + 12);   // one offer from each band of 13 rows
+        }
+        Assert.Equal((2, 0, 0), (player.DungeonWeaponCount, player.DungeonHelmetCount, player.DungeonArmorCount));
+        Assert.Equal((2026, 3, 5), (player.lastPlayDate_Year, player.lastPlayDate_Month, player.lastPlayDate_Day));
+    }
+
+    // day -> free entries of the weapon, helmet and armor dungeons, with four a day
+    [Theory]
+    [InlineData(DayOfWeek.Monday, 4, 0, 0)]
+    [InlineData(DayOfWeek.Tuesday, 0, 4, 0)]
+    [InlineData(DayOfWeek.Wednesday, 0, 0, 4)]
+    [InlineData(DayOfWeek.Thursday, 4, 0, 0)]
+    [InlineData(DayOfWeek.Friday, 0, 4, 0)]
+    [InlineData(DayOfWeek.Saturday, 0, 0, 4)]
+    [InlineData(DayOfWeek.Sunday, 4, 4, 4)]
+    public void Each_day_opens_its_dungeons_starts_purchases_again_and_keeps_bought_entries(DayOfWeek day, int weapon, int helmet, int armor)
+    {
+        using var runtime = new Runtime(seed: 1);
+        runtime.MakeCurrent();
+        var player = new PlayerData
+        {
+            DungeonWeaponCount = 1, DungeonHelmetCount = 2, DungeonArmorCount = 3,
+            DungeonWeaponCount_Jem = 5, DungeonHelmetCount_Jem = 6, DungeonArmorCount_Jem = 7,
+            dungeonWeaponCharaceCount = 2, dungeonHelmetCharaceCount = 1, dungeonArmorCharaceCount = 3,
+        };
+
+        DailyReset.InitDungeon(player, day, dungeonCount: 4);
+
+        Assert.Equal((weapon, helmet, armor), (player.DungeonWeaponCount, player.DungeonHelmetCount, player.DungeonArmorCount));
+        Assert.Equal((5, 6, 7), (player.DungeonWeaponCount_Jem, player.DungeonHelmetCount_Jem, player.DungeonArmorCount_Jem));
+        Assert.Equal((0, 0, 0), (player.dungeonWeaponCharaceCount, player.dungeonHelmetCharaceCount, player.dungeonArmorCharaceCount));
     }
 
     [Theory]

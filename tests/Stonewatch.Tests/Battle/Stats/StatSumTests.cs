@@ -26,7 +26,72 @@ public sealed class StatSumTests
         Assert.Equal(row.atk + level.addAtk + upgrade.addAtk, hero.statManager.playerStat.atk);
         Assert.Equal(awake.addAtkRate + star.addAtkRate, hero.statManager.playerStat.atkRate);
         Assert.Equal(row.atkSpeed + level.addAtkSpeed + upgrade.addAtkSpeed + awake.addAtkSpeed + star.addAtkSpeed, hero.statManager.playerStat.atkSpeed);
+        Assert.Equal(row.criRate + level.addCriRate + upgrade.addCriRate + awake.addCriRate + star.addCriRate, hero.statManager.playerStat.criRate);
+        Assert.Equal(row.criDamage + level.addCriDamage + upgrade.addCriDamage + awake.addCriDamage + star.addCriDamage, hero.statManager.playerStat.criDamage);
     }
+
+    [Fact]
+    public void Every_total_adds_the_base_and_each_of_the_six_blocks_once()
+    {
+        using var game = Lobby();
+        var stats = game.Hero(Knight).statManager;
+        var team = Battle_Manager.instance.Team;
+        // one bit per block, so a block left out, counted twice or taken away shows in the total
+        (team.traningStat, team.passiveStat, team.buffStat) = (Block(1), Block(2), Block(4));
+        (stats.selfPassiveStat, stats.selfBuffStat, stats.itemStat) = (Block(8), Block(16), Block(32));
+        stats.playerStat = new PlayerStat { atk = 1000, atkRate = 1000, atkSpeed = 1000, criRate = 1000, criDamage = 1000 };
+
+        Assert.Equal((1063L, 1063, 1063, 1063, 1063L), (stats.TotalAtk(), stats.TotalAtkRate(), stats.TotalAtkSpeed(), stats.TotalCriRate(), stats.TotalCriDamage()));
+        Assert.Equal(1 + 2 + 32, stats.SkillRateBonus());   // buffs do not raise skill chances
+    }
+
+    // attack rate, the attack's damage rate -> the damage launched from an attack of 1000
+    [Theory]
+    [InlineData(50, 100, 1500)]
+    [InlineData(0, 100, 1000)]
+    [InlineData(-30, 100, 1000)]   // a rate below zero lowers nothing
+    [InlineData(50, 200, 3000)]
+    public void The_launched_damage_is_the_attack_raised_by_the_rate_then_scaled_by_the_attack(int atkRate, int damageRate, long damage)
+    {
+        using var game = Lobby();
+        var stats = BareHero(game);
+        stats.playerStat = new PlayerStat { atk = 1000, atkRate = atkRate };
+
+        Assert.Equal(damage, HitMath.LaunchDamage(stats, damageRate));
+    }
+
+    // critical chance -> critical hits in 200 rolls
+    [Theory]
+    [InlineData(0, 0)]       // no chance is never a critical hit
+    [InlineData(100, 200)]   // a full chance always is
+    public void A_critical_hit_comes_with_its_chance_and_multiplies_by_the_critical_damage(int criRate, int criticals)
+    {
+        using var game = Lobby();
+        var stats = BareHero(game);
+        stats.playerStat = new PlayerStat { criRate = criRate, criDamage = 250 };
+        int seen = 0;
+        for (int roll = 0; roll < 200; roll++)
+        {
+            long damage = HitMath.RollCritical(stats, 1000, out bool isCri);
+            Assert.Equal(isCri ? 2500 : 1000, damage);
+            seen += isCri ? 1 : 0;
+        }
+        Assert.Equal(criticals, seen);
+    }
+
+    private static StatManager BareHero(Stonewatch.Tests.Hosting.TestGame game)
+    {
+        var stats = game.Hero(Knight).statManager;
+        var team = Battle_Manager.instance.Team;
+        (team.traningStat, team.passiveStat, team.buffStat) = (new SkillStat(), new SkillStat(), new SkillStat());
+        (stats.selfPassiveStat, stats.selfBuffStat, stats.itemStat) = (new SkillStat(), new SkillStat(), new SkillStat());
+        return stats;
+    }
+
+    private static SkillStat Block(int value) => new()
+    {
+        add_Atk = value, add_AtkRate = value, add_AtkSpeed = value, add_CriRate = value, add_CriDamage = value, add_skillRate = value,
+    };
 
     [Fact]
     public void Two_heroes_from_one_template_keep_their_own_base_stats()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Stonewatch.Battle_UI;
+using Stonewatch.Data;
 using Stonewatch.Flow;
 using Stonewatch.Platform;
 using Stonewatch.Player;
@@ -44,6 +45,22 @@ public sealed class LobbyTests
         game.StepUntil(() => game.IsLoaded(UI_Stage_Manager.ScreenName), maxSeconds: 2f);
         game.Step(0.1f);
         Assert.False(game.IsLoaded(LobbyScreen.Name));
+    }
+
+    [Fact]
+    public void The_battle_button_reopens_the_difficulty_and_stage_played_last()
+    {
+        using var game = InLobby();
+        var player = DataManager.playerData;
+        (player.difficulty, player.NormalStageIndex) = (StageData.Difficulty.Hell, 2);
+
+        game.Click(battle);
+        game.StepUntil(() => game.IsLoaded(UI_Stage_Manager.ScreenName), maxSeconds: 2f);
+        game.Step(0.1f);
+
+        var window = UI_Stage_Manager.instance!;
+        Assert.Equal((StageData.Difficulty.Hell, 4003), (window.selectStageDifficulty, window.stageIndex));
+        Assert.Equal("Hell", game.Text(UI_Stage_Manager.ScreenName + "/Spr_Window/StageWindow/Difficulty/Lbl_Value"));
     }
 
     [Fact]

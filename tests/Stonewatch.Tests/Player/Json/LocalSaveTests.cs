@@ -110,16 +110,17 @@ public sealed class LocalSaveTests : IDisposable
         Assert.Equal(PlayerData.ItemSlotCount, data.haveItemList.Length);
     }
 
-    // shop offers in the file -> whether loading rolls new ones
+    // shop offers and their stock in the file -> whether loading rolls new ones
     [Theory]
-    [InlineData("[0,0,0]", true)]       // three equal offers were never rolled
-    [InlineData("[5,5,5]", true)]
-    [InlineData("[5,5,30]", false)]     // any two different offers are kept
-    [InlineData("[1,14,27]", false)]
-    [InlineData("[3]", true)]           // too few to show
-    public void Three_equal_shop_offers_are_rolled_again_on_load(string offers, bool rolled)
+    [InlineData("[0,0,0]", "[0,0,0]", true)]       // three equal offers were never rolled
+    [InlineData("[5,5,5]", "[0,0,0]", true)]
+    [InlineData("[5,5,30]", "[0,0,0]", false)]     // any two different offers are kept
+    [InlineData("[1,14,27]", "[0,0,0]", false)]
+    [InlineData("[3]", "[0,0,0]", true)]           // too few to show
+    [InlineData("[1,14,27]", "[0,0]", true)]       // a stock for too few offers
+    public void Three_equal_shop_offers_are_rolled_again_on_load(string offers, string counts, bool rolled)
     {
-        var data = LoadFrom($$"""{"shopCharacterIndex":{{offers}},"shopCharacterCounts":[0,0,0]}""");
+        var data = LoadFrom($$"""{"shopCharacterIndex":{{offers}},"shopCharacterCounts":{{counts}}}""");
 
         var kept = JsonSerializer.Deserialize<int[]>(offers)!;
         Assert.Equal(rolled, !data.shopCharacterIndex.SequenceEqual(kept));
