@@ -45,17 +45,20 @@ public sealed class Campaign : IDisposable
     {
         this.seed = seed;
         folder = Directory.CreateTempSubdirectory("stonewatch-progression-").FullName;
+        var caller = Runtime.HasCurrent ? Runtime.Current : null;
         runtime = new Runtime(seed) { StrictErrors = true };
         runtime.UseDataFolder(folder);
         runtime.Device.Clock = new FixedClock(clock_time);
         DataManager.SetNewGame();
+        Player = DataManager.playerData;
         if (extraHeroes is { Count: > 0 })
         {
             OwnFirst(extraHeroes);
         }
+        caller?.MakeCurrent();
     }
 
-    public PlayerData Player => DataManager.playerData;
+    public PlayerData Player { get; }
 
     public int Battles { get; private set; }
 
@@ -82,7 +85,27 @@ public sealed class Campaign : IDisposable
     /// <summary>Fights the next battle a player would choose, pays it and spends everything; returns what was fought.</summary>
     public SimulationResult FightNext()
     {
+        // a caller inside a game of its own (a test) gets its game back afterwards
+        var caller = Runtime.HasCurrent ? Runtime.Current : null;
         runtime.MakeCurrent();
+        try
+        {
+            return FightAndSpend();
+        }
+        finally
+        {
+            caller?.MakeCurrent();
+        }
+    }
+
+    public void Dispose()
+    {
+        runtime.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    private SimulationResult FightAndSpend()
+    {
         PlaceHeroes();
         var (stage, waves) = NextBattle();
         DataManager.Save();
@@ -99,12 +122,6 @@ public sealed class Campaign : IDisposable
         Pay(stage, result);
         GreedySpending.SpendAll(Player);
         return result;
-    }
-
-    public void Dispose()
-    {
-        runtime.Dispose();
-        Directory.Delete(folder, recursive: true);
     }
 
     /// <summary>The model's step of a normal stage key: (difficulty+1)·1000 + number.</summary>
