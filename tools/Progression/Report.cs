@@ -43,9 +43,11 @@ public static class Report
         var player = run.Player;
         var text = new StringBuilder();
         text.AppendLine(Invariant($"after {run.Battles} battles: {run.Wins} won, highest stage {run.HighestStage} (p {run.Step}); expected player: {run.Expected.TeamSize} heroes at level {run.Expected.Level}"));
+        var model = run.Expected;
+        double[] modelSpent = [model.GoldSpent, model.GemsSpent, model.BooksSpent, model.HammersSpent];
         for (int i = 0; i < currencies.Length; i++)
         {
-            text.AppendLine(Invariant($"  {currency_names[i],-8} earned {run.Earned[i],12:N0}, left {player.goods.Amount(currencies[i]),10:N0}"));
+            text.AppendLine(Invariant($"  {currency_names[i],-8} earned {run.Earned[i],12:N0}, left {player.goods.Amount(currencies[i]),10:N0}; the expected player has spent {modelSpent[i],12:N0}"));
         }
         text.AppendLine("  next purchase refused: " + Blocked(player));
         text.AppendLine("  melee heroes' share of the damage: " + MeleeShare("normal stages", run.NormalDamage) + ", " + MeleeShare("boss stages", run.BossDamage));
