@@ -24,6 +24,7 @@ public sealed class Campaign : IDisposable
     private const int boss_wins_per_boss = (int)DataGen.Rewards.BossWinsPerBoss;
     private const int first_normal = 1001;
     private const int last_step = DataGen.Economy.Steps - 1;
+    private const int stages_per_difficulty = DataGen.Economy.StagesPerDifficulty;
 
     private static readonly StageData.StageType[] dungeon_kinds =
         [StageData.StageType.Dungeon_Weapon, StageData.StageType.Dungeon_Helmet, StageData.StageType.Dungeon_Armor];
@@ -124,10 +125,10 @@ public sealed class Campaign : IDisposable
         return result;
     }
 
-    /// <summary>The model's step of a normal stage key: (difficulty+1)·1000 + number.</summary>
-    public static int StepOf(int stage) => 40 * (stage / 1000 - 1) + stage % 1000 - 1;
+    // normal stages are keyed (difficulty+1)·1000 + number
+    private static int StepOf(int stage) => stages_per_difficulty * (stage / 1000 - 1) + stage % 1000 - 1;
 
-    private static int StageAt(int step) => (step / 40 + 1) * 1000 + step % 40 + 1;
+    private static int StageAt(int step) => (step / stages_per_difficulty + 1) * 1000 + step % stages_per_difficulty + 1;
 
     // each round of normal battles is followed by the boss and the dungeon whose model step has come, if any
     private (int Stage, int Waves) NextBattle()

@@ -1,35 +1,29 @@
 using System.Globalization;
 using Progression;
+using Stonewatch.Data;
 
 // Plays a campaign headlessly, spending every reward on growth, and prints it against the model's expected player.
 const string usage = "usage: Progression [--battles N] [--seed S] [--every K] [--heroes KEY,KEY,...]";
 int battles = 300, seed = 1, every = 25;
 var heroes = new List<int>();
-for (int i = 0; i + 1 < args.Length; i += 2)
+var characters = GameTables.instance.CharacterData_Manager;
+for (int i = 0; i < args.Length; i += 2)
 {
-    switch (args[i])
+    string value = i + 1 < args.Length ? args[i + 1] : "";
+    bool understood = args[i] switch
     {
-        case "--battles":
-            battles = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
-            break;
-        case "--seed":
-            seed = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
-            break;
-        case "--every":
-            every = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
-            break;
-        case "--heroes":
-            heroes.AddRange(args[i + 1].Split(',').Select(key => int.Parse(key, CultureInfo.InvariantCulture)));
-            break;
-        default:
-            Console.Error.WriteLine(usage);
-            return 2;
+        "--battles" => Positive(value, out battles),
+        "--seed" => int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out seed),
+        "--every" => Positive(value, out every),
+        "--heroes" => value.Split(',').All(key => Hero(key, heroes)),
+        _ => false,
+    };
+    if (!understood)
+    {
+        Console.Error.WriteLine($"progression: \"{args[i]} {value}\" is not understood");
+        Console.Error.WriteLine(usage);
+        return 2;
     }
-}
-if (args.Length % 2 != 0 || battles < 1 || every < 1)
-{
-    Console.Error.WriteLine(usage);
-    return 2;
 }
 
 using var run = new Campaign(seed, heroes);
@@ -47,3 +41,18 @@ while (run.Battles < battles)
 }
 Console.WriteLine(Report.Summary(run));
 return 0;
+
+static bool Positive(string text, out int number) =>
+    int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out number) && number > 0;
+
+// only playable heroes of the table, each once
+bool Hero(string text, List<int> keys)
+{
+    if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int key) || !characters.Dic_Index.ContainsKey(key)
+        || !characters.GetCharacterData(key).isUse || keys.Contains(key))
+    {
+        return false;
+    }
+    keys.Add(key);
+    return true;
+}
