@@ -147,7 +147,21 @@ public static class BattleSimulator
             StatMath.SaturatingAdd(stat.totalBook, isWin ? stat.clearBook : 0),
             StatMath.SaturatingAdd(stat.totalHammer, isWin ? stat.clearHammer : 0),
             battle.Log.Hash,
-            battle.Log.Text);
+            battle.Log.Text)
+        {
+            DamageByPosition = DamageByPosition(),
+        };
+    }
+
+    private static long[] DamageByPosition()
+    {
+        var heroes = Character_Manager.instance.spawnedPlayerList;
+        var damage = new long[heroes.Length];
+        for (int position = 0; position < heroes.Length; position++)
+        {
+            damage[position] = heroes[position]?.statManager.playerStat.totalDamage ?? 0;
+        }
+        return damage;
     }
 
     private static void Start(Battle_Manager battle, SimulationSetup setup)

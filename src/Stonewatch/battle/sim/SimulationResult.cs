@@ -22,6 +22,9 @@ public sealed record SimulationResult(
     string Events,
     string LogText)
 {
+    /// <summary>Damage each wall position's hero dealt in the battle (what the damage ranking shows), 0 where none stood.</summary>
+    public IReadOnlyList<long> DamageByPosition { get; init; } = [];
+
     /// <summary>One line of JSON: the stage as a number when it is a stage key, as text for the boss rush.</summary>
     public string ToJson()
     {
