@@ -229,7 +229,8 @@ public sealed class UI_HeroList : Behaviour
             return;
         }
         var row = DataManager.instance.StarData_Manager.GetStarData(hero.starGrade);
-        int within = hero.starCount - (row.needTotalStar - row.needStar);
+        // a hand-edited save may hold fewer pieces than its rank took: the bar then reads empty, never below
+        int within = Math.Max(0, hero.starCount - (row.needTotalStar - row.needStar));
         count.Text = Texts.Format("{0}/{1}", within, row.needStar);
         bar.Value = row.needStar > 0 ? Math.Clamp((float)within / row.needStar, 0f, 1f) : 1f;
         bar.ForegroundColor = hero.starCount >= row.needTotalStar ? StarReady : StarShort;
