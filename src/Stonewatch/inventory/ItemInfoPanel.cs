@@ -22,6 +22,11 @@ internal static class ItemInfoPanel
     public const float PlainHeight = IconSize + 3f * margin + StatLines * stat_step;
     private const float button_width = (Width - 3f * margin) / 2f;
     private const float button_height = 84f;
+    private const float first_row = Height - 2f * button_height - 2f * margin;
+    private const float second_row = Height - button_height - margin;
+
+    /// <summary>The size of an operation button.</summary>
+    public static Vector2 ButtonSize => new(button_width, button_height);
 
     public static GameObject Build(GameObject parent, string name, bool operations)
     {
@@ -61,8 +66,6 @@ internal static class ItemInfoPanel
         }
         if (operations)
         {
-            const float first_row = Height - 2f * button_height - 2f * margin;
-            const float second_row = Height - button_height - margin;
             AddButton(panel, "Btn_Enchant", "button_orange", InventoryText.Enchant, "currency_hammer", "Lbl_Price", margin, null, first_row);
             AddButton(panel, "Btn_Upgrade", "button_purple", InventoryText.Upgrade, "currency_gem", "Lbl_Price", null, margin, first_row);
             AddButton(panel, "Btn_Decomposition", "button_gray", InventoryText.Decompose, "currency_hammer", "Lbl_GetPiece", margin, null, second_row);
@@ -77,6 +80,16 @@ internal static class ItemInfoPanel
             Anchor = new WidgetAnchor { Target = AnchorTarget.Parent, Left = margin - IconSize * 0.3f, Top = margin - IconSize * 0.3f },
         });
         return panel;
+    }
+
+    /// <summary>
+    /// The centre of the second row's left (<paramref name="column"/> 0) or right button, from the panel's centre,
+    /// where a screen offering its own actions on the item places them.
+    /// </summary>
+    public static Vector3 SecondRow(int column)
+    {
+        const float x = (Width - button_width) * 0.5f - margin;
+        return new(column == 0 ? -x : x, (Height - button_height) * 0.5f - second_row, 0f);
     }
 
     /// <summary>A button with its caption on top and, when it costs or pays something, the currency and amount under it.</summary>
