@@ -68,7 +68,8 @@ public sealed class UI_HeroList : Behaviour
         team.transform.localPosition = new Vector3(38f, 80f, 0f);
         team.AddChild("Lbl", Text(15f, new(44f, 20f))).AddComponent(new LabelLoad { stringType = StringData_Manager.stringType.UI, stringIndex = HeroText.Team });
         var items = card.AddChild("Items", new Widget { Size = new(item_size, item_size * 3f), Depth = 2 });
-        items.transform.localPosition = new Vector3(-Width * 0.5f + 8f + item_size * 0.5f, 30f, 0f);
+        // the column's top stands just under the level line, so the first icon leaves "New!!" whole
+        items.transform.localPosition = new Vector3(-Width * 0.5f + 8f + item_size * 0.5f, 24f, 0f);
         for (int i = 0; i < 3; i++)
         {
             items.AddChild($"Slot_{i}").transform.localPosition = new Vector3(0f, item_size - i * item_size, 0f);
