@@ -1,4 +1,5 @@
 using System.Numerics;
+using Stonewatch.Inventory;
 using Stonewatch.Platform;
 using Stonewatch.Platform.Render;
 using Stonewatch.Platform.Ui;
@@ -23,7 +24,12 @@ public static class BattleResultScreen
     /// </summary>
     internal const float ButtonsY = -212f;
 
+    /// <summary>Where the rewards panel moves to when the dropped item's panel shows beside it.</summary>
+    internal const float RewardsBesideItemX = -(rewards_width + item_gap + ItemInfoPanel.Width) * 0.5f + rewards_width * 0.5f;
+
     private const float panel_y = -25f;
+    private const float rewards_width = 460f;
+    private const float item_gap = 20f;
 
     private static readonly Color gold = Color.FromHex("FFD36A");
     private static readonly Color parchment = Color.FromHex("F2E6CC");
@@ -68,7 +74,7 @@ public static class BattleResultScreen
 
     private static void BuildRewards(GameObject root)
     {
-        var panel = root.AddChild("Panel", new Sprite("frame_window") { Kind = SpriteKind.Sliced, Size = new(460f, 260f), Depth = 1 });
+        var panel = root.AddChild("Panel", new Sprite("frame_window") { Kind = SpriteKind.Sliced, Size = new(rewards_width, 260f), Depth = 1 });
         panel.transform.localPosition = new Vector3(0f, panel_y, 0f);
         UiParts.FixedText(panel, "Lbl_Title", ResultText.Rewards, 26f, new WidgetAnchor { Target = AnchorTarget.Parent, Top = 14f }, new(400f, 34f)).color = gold;
         var none = UiParts.FixedText(panel, "Lbl_None", ResultText.NoRewards, 28f, default, new(400f, 40f));
@@ -101,22 +107,12 @@ public static class BattleResultScreen
         }
     }
 
+    // the item panel and the rewards panel it pushes aside stand together in the middle, inside the canvas at 4:3
     private static void BuildItem(GameObject root)
     {
-        var window = root.AddChild("ItemInfo", new Sprite("frame_parchment") { Kind = SpriteKind.Sliced, Size = new(230f, 250f), Depth = 2 });
-        // beside the rewards panel, inside the canvas at 4:3
-        window.transform.localPosition = new Vector3(355f, panel_y, 0f);
-        var slot = window.AddChild("Spr_Slot", new Sprite("slot_grade_0") { Kind = SpriteKind.Sliced, Size = new(110f, 110f), Depth = 1 });
-        slot.transform.localPosition = new Vector3(0f, 38f, 0f);
-        slot.AddChild("Spr_Icon", new Sprite { Size = new(84f, 84f), Depth = 1 });
-        var fresh = UiParts.FixedText(slot, "Lbl_New", ResultText.NewItem, 18f, default, new(110f, 24f));
-        fresh.color = Color.FromHex("FF6A5A");
-        fresh.Depth = 2;
-        fresh.transform.localPosition = new Vector3(0f, 62f, 0f);
-        window.AddChild("Lbl_Name", new Label { FontSize = 22f, Bold = true, color = Color.FromHex("4A3424"), Size = new(210f, 30f), Overflow = TextOverflow.ShrinkContent, Depth = 1 })
-            .transform.localPosition = new Vector3(0f, -45f, 0f);
-        window.AddChild("Lbl_Level", new Label { FontSize = 20f, Bold = true, color = Color.FromHex("6A4A2A"), Size = new(210f, 26f), Overflow = TextOverflow.ShrinkContent, Depth = 1 })
-            .transform.localPosition = new Vector3(0f, -80f, 0f);
+        var panel = UI_ItemInfo.CreatePlain(root, "ItemInfo");
+        panel.GetRequiredComponent<Widget>().Depth = 2;
+        panel.transform.localPosition = new Vector3(RewardsBesideItemX + (rewards_width + ItemInfoPanel.Width) * 0.5f + item_gap, panel_y, 0f);
     }
 
     private static void BuildAdPopup(GameObject root)

@@ -1,33 +1,25 @@
 using System.Collections;
-using System.Globalization;
+using System.Numerics;
 using Stonewatch.Battle.Rewards;
-using Stonewatch.Data;
+using Stonewatch.Inventory;
 using Stonewatch.Platform;
+using Stonewatch.Platform.Tweens;
 using Stonewatch.Platform.Ui;
 using Stonewatch.Services;
 
 namespace Stonewatch.Battle_UI;
 
-/// <summary>The window of the item a won dungeon dropped, or the message that none could be given.</summary>
+/// <summary>The item panel of the item a won dungeon dropped, or the message that none could be given.</summary>
 internal sealed class ResultItemWindow
 {
-    private readonly Widget window;
-    private readonly Sprite slot;
-    private readonly Sprite icon;
-    private readonly Widget fresh;
-    private readonly Label name;
-    private readonly Label level;
+    private readonly UI_ItemInfo panel;
+    private readonly Widget rewards;
 
-    /// <summary>Finds the window on the result screen, hidden until an item is shown.</summary>
+    /// <summary>Finds the panel on the result screen, hidden until an item is shown, and the rewards panel it stands beside.</summary>
     public ResultItemWindow(Behaviour screen)
     {
-        window = screen.Find<Widget>("ItemInfo");
-        slot = screen.Find<Sprite>("ItemInfo/Spr_Slot");
-        icon = screen.Find<Sprite>("ItemInfo/Spr_Slot/Spr_Icon");
-        fresh = screen.Find<Widget>("ItemInfo/Spr_Slot/Lbl_New");
-        name = screen.Find<Label>("ItemInfo/Lbl_Name");
-        level = screen.Find<Label>("ItemInfo/Lbl_Level");
-        window.alpha = 0f;
+        panel = screen.Find<UI_ItemInfo>("ItemInfo");
+        rewards = screen.Find<Widget>("Panel");
     }
 
     public IEnumerator Show(int droppedSlot)
@@ -38,15 +30,10 @@ internal sealed class ResultItemWindow
             MessageWindow.instance.ShowWindow(Texts.Message(ResultText.InventoryFull));
             yield break;
         }
-        var item = DataManager.playerData.haveItemList[droppedSlot]!;
-        var row = DataManager.instance.ItemData_Manager.GetItemData(item.itemIndex);
-        slot.SpriteName = "slot_grade_" + Math.Clamp(item.grade, 0, 4).ToString(CultureInfo.InvariantCulture);
-        icon.SpriteName = row.iconName;
-        name.Text = DataManager.instance.StringData_Manager.GetString(StringData_Manager.stringType.ItemName, item.itemIndex);
-        level.Text = Texts.Format(Texts.Ui(ResultText.Level), item.level);
-        // the window shows the item as it was won: the inventory marks it new on its own
-        fresh.alpha = 0f;
-        window.alpha = 1f;
+        // the rewards make room: side by side the two fit the narrowest window
+        var beside = new Vector3(BattleResultScreen.RewardsBesideItemX, rewards.transform.localPosition.Y, 0f);
+        Tween.Move(rewards.transform, beside, 0.3f, Ease.OutQuad).LinkTo(rewards.gameObject);
+        panel.InitShow(droppedSlot);
         yield return new WaitForSeconds(0.5f);
     }
 }

@@ -11,8 +11,6 @@ internal static class ResultText
     public const int NoVideo = 215;
     public const int RewardTaken = 216;
     public const int Rewards = 217;
-    public const int Level = 218;
-    public const int NewItem = 219;
     public const int NoRewards = 220;
 
     /// <summary>UI: how far a boss rush went; {0} bosses defeated, {1} the goal, {2} the best run.</summary>

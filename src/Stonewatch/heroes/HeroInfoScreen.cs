@@ -135,12 +135,19 @@ public static class HeroInfoScreen
         overlay.AddChild("ClickGuard", new Sprite { color = Color.clear, Interactive = true, Anchor = WidgetAnchor.Stretch(AnchorTarget.Canvas) });
         overlay.AddChild("Btn_Background", new Button { Anchor = WidgetAnchor.Stretch(AnchorTarget.Canvas) })
             .AddComponent(new Sprite { color = new Color(0f, 0f, 0f, 0.5f) });
-        var panel = overlay.AddChild("Spr_Panel", new Sprite("frame_window") { Kind = SpriteKind.Sliced, Size = new(440f, 460f), Depth = 1, Interactive = true });
+        var panel = overlay.AddChild("Spr_Panel", new Sprite("frame_window")
+        {
+            Kind = SpriteKind.Sliced,
+            Size = new(ItemInfoPanel.Width + 32f, ItemInfoPanel.Height + 32f),
+            Depth = 1,
+            Interactive = true,
+        });
         UI_ItemInfo.Create(panel, "EquipedItemInfo");
-        var exchange = UiParts.TextButton(panel, "Btn_Exchange", "button_blue", HeroText.Exchange, new(180f, 60f), default);
-        exchange.transform.localPosition = new Vector3(-100f, -180f, 0f);
-        var remove = UiParts.TextButton(panel, "Btn_Remove", "button_red", HeroText.TakeOff, new(180f, 60f), default);
-        remove.transform.localPosition = new Vector3(100f, -180f, 0f);
+        // in the panel's second row, where the inventory offers break down and equip, so the four stand as one grid
+        var exchange = UiParts.TextButton(panel, "Btn_Exchange", "button_blue", HeroText.Exchange, ItemInfoPanel.ButtonSize, default);
+        exchange.transform.localPosition = ItemInfoPanel.SecondRow(0);
+        var remove = UiParts.TextButton(panel, "Btn_Remove", "button_red", HeroText.TakeOff, ItemInfoPanel.ButtonSize, default);
+        remove.transform.localPosition = ItemInfoPanel.SecondRow(1);
     }
 
     private static void ArrowButton(GameObject hero, string name, string glyph, float x)

@@ -44,6 +44,8 @@ public sealed partial class UI_HeroInfo
         }
         OBJ_itemManager = Find<Widget>("ItemManager");
         EquipedItemInfo = Find<UI_ItemInfo>("ItemManager/Spr_Panel/EquipedItemInfo");
+        // a worn item is enchanted and upgraded where it is worn, as in the inventory
+        EquipedItemInfo.isShowButton = true;
         EquipedItemInfo.Changed += RefreshItems;
         Find<Button>("ItemManager/Btn_Background").Clicked += ClickItemManagerBG;
         Find<Button>("ItemManager/Spr_Panel/Btn_Exchange").Clicked += ClickItemExchange;

@@ -68,7 +68,8 @@ public sealed class UI_HeroList : Behaviour
         team.transform.localPosition = new Vector3(38f, 80f, 0f);
         team.AddChild("Lbl", Text(15f, new(44f, 20f))).AddComponent(new LabelLoad { stringType = StringData_Manager.stringType.UI, stringIndex = HeroText.Team });
         var items = card.AddChild("Items", new Widget { Size = new(item_size, item_size * 3f), Depth = 2 });
-        items.transform.localPosition = new Vector3(-Width * 0.5f + 8f + item_size * 0.5f, 30f, 0f);
+        // the column's top stands just under the level line, so the first icon leaves "New!!" whole
+        items.transform.localPosition = new Vector3(-Width * 0.5f + 8f + item_size * 0.5f, 24f, 0f);
         for (int i = 0; i < 3; i++)
         {
             items.AddChild($"Slot_{i}").transform.localPosition = new Vector3(0f, item_size - i * item_size, 0f);
@@ -229,7 +230,7 @@ public sealed class UI_HeroList : Behaviour
             return;
         }
         var row = DataManager.instance.StarData_Manager.GetStarData(hero.starGrade);
-        // a save whose rank is ahead of its running total (hand-edited, or an old table) shows none gathered, not fewer than none
+        // a hand-edited save may hold fewer pieces than its rank took: the bar then reads empty, never below
         int within = Math.Max(0, hero.starCount - (row.needTotalStar - row.needStar));
         count.Text = Texts.Format("{0}/{1}", within, row.needStar);
         bar.Value = row.needStar > 0 ? Math.Clamp((float)within / row.needStar, 0f, 1f) : 1f;

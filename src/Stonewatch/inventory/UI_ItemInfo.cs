@@ -26,13 +26,7 @@ public sealed class UI_ItemInfo : Behaviour
     private UI_ItemIcon itemIcon = null!;
     private Label label_ItemName = null!;
     private readonly Label[] label_StatList = new Label[ItemInfoPanel.StatLines];
-    private Label label_EnchantPrice = null!;
-    private Label label_UpgradePrice = null!;
-    private Label label_GetPiece = null!;
-    private Widget Sprite_ButtonEquip = null!;
-    private Widget Sprite_ButtonEnchant = null!;
-    private Widget Sprite_ButtonUpgrade = null!;
-    private Widget Sprite_ButtonDecomposition = null!;
+    private OperationButtons? buttons;
     private Sprite effect = null!;
 
     /// <summary>True when the panel offers the operation buttons (enchant, upgrade; decompose inside the inventory).</summary>
@@ -57,7 +51,11 @@ public sealed class UI_ItemInfo : Behaviour
 
     /// <summary>Builds a hidden panel under <paramref name="parent"/>.</summary>
     public static UI_ItemInfo Create(GameObject parent, string name) =>
-        ItemInfoPanel.Build(parent, name).AddComponent(new UI_ItemInfo());
+        ItemInfoPanel.Build(parent, name, operations: true).AddComponent(new UI_ItemInfo());
+
+    /// <summary>Builds a hidden panel with no operation buttons, only as tall as the item's name and stat lines.</summary>
+    public static UI_ItemInfo CreatePlain(GameObject parent, string name) =>
+        ItemInfoPanel.Build(parent, name, operations: false).AddComponent(new UI_ItemInfo());
 
     public override void Awake()
     {
@@ -68,18 +66,11 @@ public sealed class UI_ItemInfo : Behaviour
         {
             label_StatList[i] = Find<Label>($"Lbl_Stat_{i}");
         }
-        label_EnchantPrice = Find<Label>("Btn_Enchant/Lbl_Price");
-        label_UpgradePrice = Find<Label>("Btn_Upgrade/Lbl_Price");
-        label_GetPiece = Find<Label>("Btn_Decomposition/Lbl_GetPiece");
-        Sprite_ButtonEnchant = Find<Widget>("Btn_Enchant");
-        Sprite_ButtonUpgrade = Find<Widget>("Btn_Upgrade");
-        Sprite_ButtonDecomposition = Find<Widget>("Btn_Decomposition");
-        Sprite_ButtonEquip = Find<Widget>("Btn_Equip");
         effect = Find<Sprite>("Spr_Effect");
-        Find<Button>("Btn_Enchant").Clicked += ClickEnchant;
-        Find<Button>("Btn_Upgrade").Clicked += ClickUpgrade;
-        Find<Button>("Btn_Decomposition").Clicked += ClickRemove;
-        Find<Button>("Btn_Equip").Clicked += ClickEquip;
+        if (gameObject.Find("Btn_Enchant") is not null)
+        {
+            buttons = new OperationButtons(this);
+        }
         DisShowWindow();
     }
 
@@ -97,12 +88,16 @@ public sealed class UI_ItemInfo : Behaviour
         itemIcon.Init(hIndex);
         ShowLines(ItemDisplay.StatLines(item));
         ShowName(item.itemIndex, item.grade, ItemDisplay.EnchantShown(item));
-        HideButtons();
+        if (buttons is null)
+        {
+            return;
+        }
+        buttons.Hide();
         if (isShowButton)
         {
-            InitPrice(item);
+            buttons.ShowPrices(item);
         }
-        Sprite_ButtonEquip.alpha = isInventoryItemInfo && UI_InventoryManager.instance is { isEquiping: true } ? 1f : 0f;
+        buttons.Equip.alpha = isInventoryItemInfo && UI_InventoryManager.instance is { isEquiping: true } ? 1f : 0f;
     }
 
     /// <summary>Shows a table item at its best form, as the codex does, with no operation.</summary>
@@ -121,7 +116,7 @@ public sealed class UI_ItemInfo : Behaviour
         itemIcon.Init(itemData);
         ShowLines(ItemDisplay.StatLines(best));
         ShowName(itemData.index, best.grade, ItemDisplay.EnchantShown(best));
-        HideButtons();
+        buttons?.Hide();
     }
 
     /// <summary>Hides the panel.</summary>
@@ -249,24 +244,45 @@ public sealed class UI_ItemInfo : Behaviour
         label_ItemName.color = UI_ItemIcon.GradeColor(grade);
     }
 
-    private void InitPrice(PlayerData.Item item)
+    /// <summary>The four operation buttons with their prices; a plain panel has none.</summary>
+    private sealed class OperationButtons
     {
-        Sprite_ButtonEnchant.alpha = 1f;
-        Sprite_ButtonUpgrade.alpha = 1f;
-        Sprite_ButtonDecomposition.alpha = UI_InventoryManager.instance is not null ? 1f : 0f;
-        label_EnchantPrice.Text = Price(ItemOperations.EnchantPrice(item));
-        label_UpgradePrice.Text = Price(ItemOperations.UpgradePrice(item));
-        label_GetPiece.Text = ItemOperations.DecomposeReturn(item).ToString("N0", CultureInfo.InvariantCulture);
-    }
+        public readonly Widget Equip;
+        private readonly Widget enchant;
+        private readonly Widget upgrade;
+        private readonly Widget decompose;
+        private readonly Label enchantPrice;
+        private readonly Label upgradePrice;
+        private readonly Label getPiece;
 
-    private void HideButtons()
-    {
-        Sprite_ButtonEnchant.alpha = 0f;
-        Sprite_ButtonUpgrade.alpha = 0f;
-        Sprite_ButtonDecomposition.alpha = 0f;
-        Sprite_ButtonEquip.alpha = 0f;
-    }
+        public OperationButtons(UI_ItemInfo panel)
+        {
+            enchant = panel.Find<Widget>("Btn_Enchant");
+            upgrade = panel.Find<Widget>("Btn_Upgrade");
+            decompose = panel.Find<Widget>("Btn_Decomposition");
+            Equip = panel.Find<Widget>("Btn_Equip");
+            enchantPrice = panel.Find<Label>("Btn_Enchant/Lbl_Price");
+            upgradePrice = panel.Find<Label>("Btn_Upgrade/Lbl_Price");
+            getPiece = panel.Find<Label>("Btn_Decomposition/Lbl_GetPiece");
+            panel.Find<Button>("Btn_Enchant").Clicked += panel.ClickEnchant;
+            panel.Find<Button>("Btn_Upgrade").Clicked += panel.ClickUpgrade;
+            panel.Find<Button>("Btn_Decomposition").Clicked += panel.ClickRemove;
+            panel.Find<Button>("Btn_Equip").Clicked += panel.ClickEquip;
+        }
 
-    private static string Price(long price) =>
-        LastStep.Is(price) ? Texts.Ui(InventoryText.Max) : price.ToString("N0", CultureInfo.InvariantCulture);
+        public void Hide() => enchant.alpha = upgrade.alpha = decompose.alpha = Equip.alpha = 0f;
+
+        public void ShowPrices(PlayerData.Item item)
+        {
+            enchant.alpha = 1f;
+            upgrade.alpha = 1f;
+            decompose.alpha = UI_InventoryManager.instance is not null ? 1f : 0f;
+            enchantPrice.Text = Price(ItemOperations.EnchantPrice(item));
+            upgradePrice.Text = Price(ItemOperations.UpgradePrice(item));
+            getPiece.Text = ItemOperations.DecomposeReturn(item).ToString("N0", CultureInfo.InvariantCulture);
+        }
+
+        private static string Price(long price) =>
+            LastStep.Is(price) ? Texts.Ui(InventoryText.Max) : price.ToString("N0", CultureInfo.InvariantCulture);
+    }
 }

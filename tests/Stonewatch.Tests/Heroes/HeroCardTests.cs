@@ -14,8 +14,8 @@ public sealed class HeroCardTests
     [InlineData(0, 1, "1/1", true)]     // the piece is in: green exactly from here
     [InlineData(1, 2, "1/2", false)]    // the second rank counts only what was gathered past the first's need
     [InlineData(1, 3, "2/2", true)]
-    [InlineData(2, 0, "0/4", false)]    // a damaged save: the rank is ahead of the pieces, none shown gathered
     [InlineData(8, 400, "MAX", true)]   // the last rank: MAX and a full bar
+    [InlineData(1, 0, "0/2", false)]    // a hand-edited save short of what its rank took: an empty bar, no count below zero
     public void The_star_bar_counts_pieces_within_the_rank_and_turns_green_when_they_reach_its_need(int starGrade, int starCount, string shown, bool green)
     {
         using var game = HeroGame.Lobby();

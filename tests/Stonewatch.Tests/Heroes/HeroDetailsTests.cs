@@ -189,6 +189,28 @@ public sealed class HeroDetailsTests
     }
 
     [Fact]
+    public void A_worn_item_enchanted_from_its_panel_shows_its_new_mark_on_the_slot_and_its_bonus_in_the_numbers_and_is_saved()
+    {
+        using var game = HeroGame.Lobby();
+        var player = HeroGame.Player;
+        player.goods.Hammer = 1000;
+        int hero = player.BattleCharacters[2];
+        int weapon = player.AddItem(DataManager.instance.ItemData_Manager.weaponList[0], 0, 3);
+        player.EquipItem(hero, weapon);
+        var details = game.DetailsOf(hero);
+        string before = details.label_Atk.PlainText;
+
+        game.Click(HeroGame.Slot(0));
+        game.Click(HeroGame.ItemEnchant);
+
+        Assert.Equal(4, player.haveItemList[weapon]!.level);
+        Assert.Equal(" +4", game.Text(HeroGame.Slot(0) + "/Item/Icon/Lbl_Enchant"));
+        Assert.NotEqual(before, details.label_Atk.PlainText);
+        Assert.Equal(0f, game.Find<Widget>(HeroGame.ItemPanel + "/Btn_Decomposition").alpha);
+        Assert.Equal(4, HeroGame.Saved().haveItemList[weapon]!.level);
+    }
+
+    [Fact]
     public void Details_opened_from_the_wall_close_to_the_lobby_and_a_closed_screen_leaves_no_instance()
     {
         using var game = HeroGame.Lobby();

@@ -27,6 +27,8 @@ internal static class HeroGame
     public const string StarUpgrade = Growth + "/Btn_StarUpgrade";
     public const string TeamButton = Growth + "/Btn_Team";
     public const string ItemRemove = UI_HeroInfo.ScreenName + "/ItemManager/Spr_Panel/Btn_Remove";
+    public const string ItemPanel = UI_HeroInfo.ScreenName + "/ItemManager/Spr_Panel/EquipedItemInfo";
+    public const string ItemEnchant = ItemPanel + "/Btn_Enchant";
     public const string ItemExchange = UI_HeroInfo.ScreenName + "/ItemManager/Spr_Panel/Btn_Exchange";
     public const string TeamEditCancel = "Battle/Ui/Btn_TeamEditCancel";
     public const string Positions = "Battle/Ui/Positions/Pos_";

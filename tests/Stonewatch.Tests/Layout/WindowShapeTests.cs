@@ -21,6 +21,8 @@ namespace Stonewatch.Tests.Layout;
 /// </summary>
 public sealed class WindowShapeTests
 {
+    private const int weapon_dungeon = 30001;
+
     private static readonly (int Width, int Height)[] shapes = [(1024, 768), (1280, 720), (1920, 1080), (2560, 1080)];
 
     // each view is reached as a player reaches it, at the window's first shape; the window then takes the shape under test
@@ -69,6 +71,11 @@ public sealed class WindowShapeTests
         ["battle result"] = () => ResultGame.InLobby().Then(game =>
         {
             game.Win(() => BattleGame.Controller.StartBattle(BattleGame.FirstStage, 1));
+            game.UntilButtons();
+        }),
+        ["dungeon result with its item"] = () => ResultGame.InLobby().Then(game =>
+        {
+            game.Win(() => BattleGame.Controller.StartBattleDungeon(weapon_dungeon));
             game.UntilButtons();
         }),
         ["damage rank"] = () => TestGame.Start(screen: DamageRankScreen.Name).Then(game => game.Step(1f)),

@@ -1,7 +1,11 @@
 using Stonewatch.Battle;
 using Stonewatch.Battle_UI;
 using Stonewatch.Data;
+using Stonewatch.Inventory;
+using Stonewatch.Platform.Ui;
 using Stonewatch.Player;
+using Stonewatch.Services;
+using Stonewatch.Tests.Hosting;
 
 namespace Stonewatch.Tests.Result;
 
@@ -29,7 +33,27 @@ public sealed class ItemDropTests
         Assert.Equal((0, 1), (player.DungeonWeaponCount, player.DungeonWeaponCount_Jem));
         game.UntilButtons();
         Assert.Equal("1/2", game.Text(ResultGame.AgainCount));
-        Assert.True(game.Find<Stonewatch.Platform.Ui.Widget>("BattleResult/ItemInfo").alpha > 0f);
+        AssertPanelShows(game, item);
+    }
+
+    // the item panel as the inventory shows it: the name with its enchant, one line per stat, and no operation to pay
+    private static void AssertPanelShows(TestGame game, PlayerData.Item item)
+    {
+        const string panel = "BattleResult/ItemInfo";
+        var strings = DataManager.instance.StringData_Manager;
+        Assert.Equal(1f, game.Find<Widget>(panel).alpha);
+        string name = strings.GetString(StringData_Manager.stringType.ItemName, item.itemIndex);
+        Assert.Equal(name + UI_ItemIcon.EnchantText(ItemDisplay.EnchantShown(item)), game.Text(panel + "/Lbl_Name"));
+        var lines = ItemDisplay.StatLines(item);
+        Assert.NotEmpty(lines);
+        for (int i = 0; i < lines.Count; i++)
+        {
+            string format = strings.GetString(StringData_Manager.stringType.ItemStat, lines[i].StatName);
+            Assert.Equal(Texts.Format(format, lines[i].Value), game.Text($"{panel}/Lbl_Stat_{i}"));
+            Assert.Equal(1f, game.Find<Widget>($"{panel}/Lbl_Stat_{i}").alpha);
+        }
+        Assert.Equal(1f, game.Find<Widget>(panel + "/ItemIcon/Icon").alpha);
+        Assert.Empty(game.Object(panel).GetComponentsInChildren<Button>());
     }
 
     [Fact]
