@@ -6,9 +6,6 @@ namespace Stonewatch.Player;
 /// <summary>The set-up of a new game: empty decks, the starting currencies, fresh shop offers and the starting heroes.</summary>
 public static class NewGame
 {
-    // the shop reads the character rows as three bands of this many, one offer from each
-    private const int shop_band_rows = 13;
-
     // the first starting heroes stand here, in draw order
     private static readonly int[] starting_positions = [2, 3];
 
@@ -30,16 +27,8 @@ public static class NewGame
         GiveStartingHeroes(player);
     }
 
-    /// <summary>Rolls one offer from each band of character rows and fills each offer's stock.</summary>
-    public static void RollShopOffers(PlayerData player)
-    {
-        int stock = GameTables.instance.systemConst.GetConst("Shop_CharacterCount");
-        for (int band = 0; band < player.shopCharacterIndex.Length; band++)
-        {
-            player.shopCharacterIndex[band] = GameRandom.Range(band * shop_band_rows, (band + 1) * shop_band_rows);
-            player.shopCharacterCounts[band] = stock;
-        }
-    }
+    /// <summary>Rolls one offer from each band of character rows and fills each offer's stock (<see cref="DailyOffers.RollBands"/>).</summary>
+    public static void RollShopOffers(PlayerData player) => DailyOffers.RollBands(player, Runtime.Current.Random);
 
     /// <summary>
     /// Gives "Start_Character_Count" distinct playable heroes, drawn uniformly from the playable rows not yet owned,
