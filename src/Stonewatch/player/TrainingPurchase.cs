@@ -7,7 +7,7 @@ namespace Stonewatch.Player;
 /// <see cref="PlayerData.traningCounts"/> and one currency fixed by the row. A refusal names its Message table entry
 /// and changes nothing; a purchase raises the level and takes the price from the goods; the caller saves.
 /// </summary>
-public static class Training
+public static class TrainingPurchase
 {
     public const int AtMaxLevel = 18;
 

@@ -4,7 +4,7 @@ using Stonewatch.Tests.Player;
 
 namespace Stonewatch.Tests.Training;
 
-public sealed class TrainingRuleTests
+public sealed class TrainingPurchaseTests
 {
     // first row Money with a cap of 2, then Jem, Book, and one with no cap
     private static readonly Dictionary<string, string> small_table = new()
@@ -40,7 +40,7 @@ public sealed class TrainingRuleTests
     {
         var row = new TraningData { priceValue = priceValue, priceUp = priceUp };
 
-        Assert.Equal(price, Stonewatch.Player.Training.Price(row, level));
+        Assert.Equal(price, TrainingPurchase.Price(row, level));
     }
 
     [Fact]
@@ -53,7 +53,7 @@ public sealed class TrainingRuleTests
         var player = new PlayerData();
         player.goods.Money = 16777216;
 
-        var result = Stonewatch.Player.Training.Buy(player, 3);
+        var result = TrainingPurchase.Buy(player, 3);
 
         Assert.Equal(OperationResult.Paid(GoodsKind.Money, 16777216), result);
         Assert.Equal(0, player.goods.Money);
@@ -74,7 +74,7 @@ public sealed class TrainingRuleTests
         player.traningCounts[position] = level;
         (player.goods.Money, player.goods.Jem, player.goods.Book) = (money, jem, book);
 
-        var result = Stonewatch.Player.Training.Buy(player, position);
+        var result = TrainingPurchase.Buy(player, position);
 
         Assert.Equal(OperationResult.Refused(message), result);
         Assert.Equal(level, player.traningCounts[position]);
@@ -94,7 +94,7 @@ public sealed class TrainingRuleTests
         player.traningCounts[position] = level;
         (player.goods.Money, player.goods.Jem, player.goods.Book) = (1000, 1000, 1000);
 
-        var result = Stonewatch.Player.Training.Buy(player, position);
+        var result = TrainingPurchase.Buy(player, position);
 
         Assert.Equal(OperationResult.Paid(currency, price), result);
         Assert.Equal(level + 1, player.traningCounts[position]);
@@ -109,7 +109,7 @@ public sealed class TrainingRuleTests
     {
         var row = new TraningData { value = 10 };
 
-        Assert.Equal(total, Stonewatch.Player.Training.TotalEffect(row, level));
-        Assert.Equal(10, Stonewatch.Player.Training.StepEffect(row));
+        Assert.Equal(total, TrainingPurchase.TotalEffect(row, level));
+        Assert.Equal(10, TrainingPurchase.StepEffect(row));
     }
 }
