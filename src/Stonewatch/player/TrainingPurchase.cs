@@ -11,8 +11,8 @@ public static class TrainingPurchase
 {
     public const int AtMaxLevel = 18;
 
-    public static int Level(PlayerData player, int position) =>
-        position < player.traningCounts.Length ? player.traningCounts[position] : 0;
+    /// <summary>The level of the row at <paramref name="position"/>; a loaded save holds one per table row.</summary>
+    public static int Level(PlayerData player, int position) => player.traningCounts[position];
 
     /// <summary>A row with a cap is done once the level reaches it; a level past the cap (a hand-edited save) counts as done too.</summary>
     public static bool IsAtMax(TraningData row, int level) => row.maxLv > 0 && level >= row.maxLv;
@@ -24,13 +24,6 @@ public static class TrainingPurchase
 
     /// <summary>What one more level adds.</summary>
     public static long StepEffect(TraningData row) => row.value;
-
-    public static GoodsKind Currency(TraningData row) => row.priceType switch
-    {
-        TraningData.PriceType.JEM => GoodsKind.Jem,
-        TraningData.PriceType.BOOK => GoodsKind.Book,
-        _ => GoodsKind.Money,
-    };
 
     public static OperationResult Buy(PlayerData player, int position)
     {
@@ -49,6 +42,13 @@ public static class TrainingPurchase
         player.traningCounts[position] = level + 1;
         return OperationResult.Paid(currency, price);
     }
+
+    private static GoodsKind Currency(TraningData row) => row.priceType switch
+    {
+        TraningData.PriceType.JEM => GoodsKind.Jem,
+        TraningData.PriceType.BOOK => GoodsKind.Book,
+        _ => GoodsKind.Money,
+    };
 
     private static int ShortOf(GoodsKind currency) => currency switch
     {

@@ -9,9 +9,8 @@ namespace Stonewatch.Training;
 /// <summary>Builds the training screen: a window under the currency bar with one row per training, in two columns of four.</summary>
 public static class TrainingScreen
 {
-    /// <summary>Rows the window holds; the training table has as many.</summary>
-    public const int Rows = 8;
-
+    // the training table's rows; the window holds no more
+    private const int rows = 8;
     private const int columns = 2;
     private const float side = 24f;
     private const float column_gap = 16f;
@@ -34,7 +33,7 @@ public static class TrainingScreen
         var banner = UiParts.TitleBanner(window, 400f);
         UiParts.FixedText(banner, "Lbl_Title", TrainingText.Title, 32f, default, new Vector2(360f, 44f));
         UiParts.CloseButton(window, inset: 12f);
-        for (int i = 0; i < Rows; i++)
+        for (int i = 0; i < rows; i++)
         {
             float left = side + i % columns * (row_width + column_gap);
             float top = rows_top + i / columns * (row_height + row_gap);
