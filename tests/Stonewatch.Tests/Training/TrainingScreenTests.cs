@@ -5,6 +5,7 @@ using Stonewatch.Services;
 using Stonewatch.Tests.Battle;
 using Stonewatch.Tests.Flow;
 using Stonewatch.Tests.Heroes;
+using Stonewatch.Tests.Hosting;
 using Stonewatch.Tests.Services;
 using Stonewatch.Tests.Stages;
 using Stonewatch.Training;
@@ -56,7 +57,7 @@ public sealed class TrainingScreenTests
     }
 
     [Fact]
-    public void A_purchase_spends_the_price_raises_the_level_saves_and_refreshes_the_row_and_the_teams_bonus()
+    public void A_purchase_spends_the_price_raises_the_level_saves_refreshes_the_row_and_the_teams_bonus_and_cheers_the_wall()
     {
         using var game = StageGame.AtLobby();
         DataManager.playerData.goods.Money = 1000;
@@ -71,6 +72,8 @@ public sealed class TrainingScreenTests
         Assert.Equal("330", game.Text(TrainingGame.Price(strength)));
         Assert.Equal(10, Battle_Manager.instance.traningStat.add_Atk);
         Assert.False(game.MessageOpen());
+        game.Step(TestGame.FrameSeconds);
+        Assert.All(Character_Manager.instance.spawnedPlayerList.Where(hero => hero is not null), hero => Assert.Equal("Victory", hero!.character.Animator.BodyStateName));
     }
 
     [Fact]
