@@ -12,6 +12,7 @@ using Stonewatch.Tests.Inventory;
 using Stonewatch.Tests.Result;
 using Stonewatch.Tests.Services;
 using Stonewatch.Tests.Stages;
+using Stonewatch.Tests.Training;
 
 namespace Stonewatch.Tests.Layout;
 
@@ -39,6 +40,7 @@ public sealed class WindowShapeTests
         ["boss stage window"] = () => StageGame.AtLobby().Then(game => game.OpenStages(StageData.StageType.Boss)),
         ["boss rush window"] = () => StageGame.AtLobby().Then(game => game.OpenStages(StageData.StageType.BossRush)),
         ["dungeon menu"] = () => StageGame.AtLobby().Then(game => game.OpenDungeons()),
+        ["training"] = () => StageGame.AtLobby().Then(game => game.OpenTraining()),
         ["hero roster"] = () => StageGame.AtLobby().Then(game =>
         {
             HeroGame.Bench(0, 1, 2, 3, 4, 5, 6, 7, 8, 9);

@@ -127,7 +127,6 @@ public sealed class LobbyTests
     // every content whose screen is not in the game yet
     [Theory]
     [InlineData(shop)]
-    [InlineData("Lobby/Ui/Content/Btn_Traning")]
     [InlineData("Lobby/Ui/Content/Btn_Dictionary")]
     [InlineData("Lobby/Ui/Content/Btn_CloudSave")]
     [InlineData("Lobby/Ui/Content/Btn_Explore")]
