@@ -57,9 +57,10 @@ public sealed class UI_Traning : Behaviour
         label_name.Text = Texts.Format(DataManager.instance.StringData_Manager.GetString(StringData_Manager.stringType.Traning, row.index), total);
         label_lv.Text = Texts.Format(Texts.Ui(TrainingText.Level), level);
         label_effect.Text = Texts.Format(Texts.Ui(TrainingText.Effect(row.effectType)), total);
-        label_result.Text = Texts.Format(Texts.Ui(TrainingText.NextLevel), Texts.Format(Texts.Ui(TrainingText.Effect(row.effectType)), TrainingPurchase.StepEffect(row)));
-        SetPrice();
         bool atMax = TrainingPurchase.IsAtMax(row, level);
+        // a row at its cap promises no next level
+        label_result.Text = atMax ? "" : Texts.Format(Texts.Ui(TrainingText.NextLevel), Texts.Format(Texts.Ui(TrainingText.Effect(row.effectType)), TrainingPurchase.StepEffect(row)));
+        SetPrice();
         label_Price.Text = atMax ? Texts.Ui(TrainingText.Max) : Texts.Format("{0:N0}", price);
         sprite_icon.SpriteName = Icon(priceType);
         sprite_icon.gameObject.SetActive(!atMax);

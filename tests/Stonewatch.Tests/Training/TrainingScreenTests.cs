@@ -105,6 +105,7 @@ public sealed class TrainingScreenTests
 
         Assert.Equal(Texts.Message(message), game.Text(TitleGame.MessageText));
         Assert.Equal(price, game.Text(TrainingGame.Price(row)));
+        Assert.Equal(price == "MAX", game.Text(TrainingGame.Row(row) + "/Lbl_Result").Length == 0);
         Assert.Equal(level, DataManager.playerData.traningCounts[row - 1]);
         Assert.Equal(money, DataManager.playerData.goods.Money);
     }
