@@ -115,7 +115,8 @@ public static class CommonScreen
             color = Color.FromHex("E8E1D0"),
             Anchor = new WidgetAnchor { Target = AnchorTarget.Parent, Bottom = 100f },
         });
-        AddButton(window, "Btn_Close", "button_red", SponsorText.Close, left: null);
+        // wider than the other windows' buttons: its caption says that closing pays nothing
+        UiParts.TextButton(window, "Btn_Close", "button_red", SponsorText.Close, new(280f, 64f), new WidgetAnchor { Target = AnchorTarget.Parent, Bottom = 26f });
         holder.AddComponent<SponsorBreakWindow>();
     }
 
