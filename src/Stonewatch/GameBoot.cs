@@ -2,6 +2,7 @@ using Stonewatch.Data;
 using Stonewatch.Flow;
 using Stonewatch.Platform;
 using Stonewatch.Platform.Render;
+using Stonewatch.Services;
 
 namespace Stonewatch;
 
@@ -38,7 +39,9 @@ public static class GameBoot
             {
                 runtime.Audio.Backend = audio;
             }
-            runtime.Device.StorePageUrl = options.StorePageUrl ?? PublisherSettings.Load(runtime.Resources.ContentRoot, runtime.Log).StorePageUrl;
+            var publisher = PublisherSettings.Load(runtime.Resources.ContentRoot, runtime.Log);
+            runtime.Device.StorePageUrl = options.StorePageUrl ?? publisher.StorePageUrl;
+            VideoAd.Init(options.Videos ?? publisher.Videos);
             runtime.Atlas = LoadAtlas(runtime);
             GameScreens.RegisterAll(runtime);
             // decided here, before any screen reads a table, so the whole game plays one set

@@ -34,6 +34,9 @@ public sealed record GameOptions
     /// <summary>Address of the store listing page; null reads it from the shipped publisher settings.</summary>
     public string? StorePageUrl { get; init; }
 
+    /// <summary>Whether rewarded videos are offered; null reads it from the shipped publisher settings.</summary>
+    public bool? Videos { get; init; }
+
     /// <summary>Folder of the tables to play, checked before the first screen; null plays the shipped ones.</summary>
     public string? TablesDir { get; init; }
 

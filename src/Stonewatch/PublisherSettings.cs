@@ -6,8 +6,9 @@ namespace Stonewatch;
 
 /// <summary>
 /// What the publisher sets for a release, shipped beside the program as "publisher.json": the address of the
-/// store listing page the version check reads and the update button opens. Empty means no check and no network;
-/// an address the game would not fetch (anything but https, bar plain http to this machine) counts as empty.
+/// store listing page the version check reads and the update button opens, and whether rewarded videos are offered.
+/// An empty address means no check and no network; an address the game would not fetch (anything but https, bar
+/// plain http to this machine) counts as empty. Videos are on unless the file turns them off.
 /// </summary>
 public sealed record PublisherSettings
 {
@@ -16,6 +17,9 @@ public sealed record PublisherSettings
     public static readonly PublisherSettings None = new();
 
     public string StorePageUrl { get; init; } = "";
+
+    /// <summary>Whether the rewarded videos (the desktop's sponsor break) are offered; off, every video button says none is ready.</summary>
+    public bool Videos { get; init; } = true;
 
     /// <summary>Reads the file in <paramref name="folder"/>; a missing file is no settings, a broken one or a refused address is logged and ignored.</summary>
     public static PublisherSettings Load(string folder, GameLog log)
@@ -28,15 +32,19 @@ public sealed record PublisherSettings
         try
         {
             var settings = JsonSerializer.Deserialize<PublisherSettings>(File.ReadAllText(file));
-            // a hand-edited null would otherwise slip past the non-null declaration
-            if (settings is null || string.IsNullOrWhiteSpace(settings.StorePageUrl))
+            if (settings is null)
             {
                 return None;
+            }
+            // a hand-edited null would otherwise slip past the non-null declaration
+            if (string.IsNullOrWhiteSpace(settings.StorePageUrl))
+            {
+                return settings with { StorePageUrl = "" };
             }
             if (!WebAddress.TryAccept(settings.StorePageUrl, out _, out string refusal))
             {
                 log.Error($"The publisher settings {file} name a store page the game does not fetch: {refusal} The version check is off.");
-                return None;
+                return settings with { StorePageUrl = "" };
             }
             return settings;
         }

@@ -9,7 +9,7 @@ namespace Stonewatch.Services;
 /// <summary>
 /// The shared screen loaded beside the others: the message window (with the notice of failing saves), the quit window
 /// of the back key, the settings window, the update window and the frame readout. It draws above every other screen, and each window blocks the
-/// pointer for what is under it.
+/// pointer for what is under it. A sponsor break covers them all.
 /// </summary>
 public static class CommonScreen
 {
@@ -37,6 +37,7 @@ public static class CommonScreen
         SettingWindow.Build(root, depth: 2);
         BuildQuitWindow(root);
         BuildMessageWindow(root);
+        BuildSponsorBreak(root);
         root.AddComponent<CommonPreview>();
         return root;
     }
@@ -87,6 +88,36 @@ public static class CommonScreen
         AddButton(window, "Btn_OK", "button_green", UiText.MessageOk, left: null);
         holder.AddComponent<MessageWindow>();
         holder.AddComponent<SaveNotice>();
+    }
+
+    private static void BuildSponsorBreak(GameObject root)
+    {
+        var holder = root.AddChild("SponsorBreak", new Widget { Anchor = WidgetAnchor.Stretch(AnchorTarget.Canvas), Depth = 5 });
+        var window = UiParts.Modal(holder, new(640f, 380f));
+        var title = window.AddChild("Lbl_Title", new Label
+        {
+            FontSize = 30f,
+            Bold = true,
+            Outline = true,
+            Size = new(580f, 44f),
+            Overflow = TextOverflow.ShrinkContent,
+            color = Color.FromHex("F3D27A"),
+            Anchor = new WidgetAnchor { Target = AnchorTarget.Parent, Top = 22f },
+        });
+        title.AddComponent(new LabelLoad { stringType = StringData_Manager.stringType.UI, stringIndex = SponsorText.Title });
+        window.AddChild("Lbl_Tip", TextBlock(new(560f, 150f), top: 80f));
+        window.AddChild("Lbl_Count", new Label
+        {
+            FontSize = 24f,
+            Outline = true,
+            Size = new(560f, 36f),
+            Overflow = TextOverflow.ShrinkContent,
+            color = Color.FromHex("E8E1D0"),
+            Anchor = new WidgetAnchor { Target = AnchorTarget.Parent, Bottom = 100f },
+        });
+        // wider than the other windows' buttons: its caption says that closing pays nothing
+        UiParts.TextButton(window, "Btn_Close", "button_red", SponsorText.Close, new(280f, 64f), new WidgetAnchor { Target = AnchorTarget.Parent, Bottom = 26f });
+        holder.AddComponent<SponsorBreakWindow>();
     }
 
     private static Label TextBlock(System.Numerics.Vector2 size, float top) => new()

@@ -15,23 +15,42 @@ public static partial class VideoAd
     public static IVideoProvider Provider
     {
         get => State.provider;
-        set => State.provider = value ?? throw new ArgumentNullException(nameof(value));
+        set
+        {
+            State.provider = value ?? throw new ArgumentNullException(nameof(value));
+            // a new service has nothing showing
+            State.showing = false;
+        }
     }
 
     /// <summary>The purpose of the video last shown; its result is paid for this one.</summary>
     public static RewardCase rewardCase => State.rewardCase;
 
+    /// <summary>Installs the desktop's sponsor break, or with videos turned off by the publisher, no service at all.</summary>
+    public static void Init(bool videos) => Provider = videos ? new SponsorBreak() : NoVideoProvider.Instance;
+
     public static bool CheckADReady() =>
         Provider.IsReady(nameof(RewardCase.battleReward)) || Provider.IsReady(nameof(RewardCase.getJem));
 
+    /// <summary>
+    /// Shows a video for <paramref name="rCase"/>. While one is showing a second is refused and the purpose of the open
+    /// one stays, so the open video pays what it was shown for.
+    /// </summary>
     public static void ShowRewardedVideo(RewardCase rCase)
     {
+        if (State.showing)
+        {
+            Log.Warning($"A video for {rCase} was asked for while the one for {State.rewardCase} is showing; it is refused.");
+            return;
+        }
         State.rewardCase = rCase;
+        State.showing = true;
         Provider.Show(rCase.ToString(), HandleShowResult);
     }
 
     public static void HandleShowResult(VideoResult result)
     {
+        State.showing = false;
         switch (result)
         {
             case VideoResult.Finished:

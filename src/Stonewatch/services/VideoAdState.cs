@@ -1,8 +1,9 @@
 namespace Stonewatch.Services;
 
-/// <summary>The running game's video service and the purpose of the video last asked for.</summary>
+/// <summary>The running game's video service the purpose of the video last asked for, and whether it is still showing.</summary>
 internal sealed class VideoAdState
 {
     public IVideoProvider provider = NoVideoProvider.Instance;
     public VideoAd.RewardCase rewardCase;
+    public bool showing;
 }

@@ -75,6 +75,12 @@ public sealed class WindowShapeTests
             game.Win(() => BattleGame.Controller.StartBattle(BattleGame.FirstStage, 1));
             game.UntilButtons();
         }),
+        ["battle result sponsor break"] = () => ResultGame.InLobby().Then(game =>
+        {
+            game.Win(() => BattleGame.Controller.StartBattle(BattleGame.FirstStage, 1));
+            game.UntilButtons();
+            game.Click(ResultGame.Video);
+        }),
         ["dungeon result with its item"] = () => ResultGame.InLobby().Then(game =>
         {
             game.Win(() => BattleGame.Controller.StartBattleDungeon(weapon_dungeon));

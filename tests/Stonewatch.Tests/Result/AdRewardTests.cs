@@ -68,9 +68,10 @@ public sealed class AdRewardTests
     }
 
     [Fact]
-    public void Without_a_video_service_the_button_says_no_video_and_pressing_it_says_none_is_ready()
+    public void With_videos_turned_off_the_button_says_no_video_and_pressing_it_says_none_is_ready()
     {
         using var game = ResultGame.InLobby();
+        VideoAd.Init(videos: false);
         game.Win(() => Battle_Manager.instance.StartBattle(1001, 1));
         game.UntilButtons();
         Assert.Equal(Texts.Ui(215), game.Text(ResultGame.VideoLabel));

@@ -43,9 +43,30 @@ public sealed class PublisherSettingsTests
     }
 
     [Fact]
-    public void The_shipped_release_checks_no_store()
+    public void The_shipped_release_checks_no_store_and_offers_videos()
     {
-        Assert.Equal("", PublisherSettings.Load(AppContext.BaseDirectory, new GameLog()).StorePageUrl);
+        var shipped = PublisherSettings.Load(AppContext.BaseDirectory, new GameLog());
+        Assert.Equal("", shipped.StorePageUrl);
+        Assert.True(shipped.Videos);
+    }
+
+    // the switch holds whatever the store address is, even one the check refuses
+    [Theory]
+    [InlineData(null, true)]                                                                // no file
+    [InlineData("""{"StorePageUrl":""}""", true)]                                           // not named: on
+    [InlineData("""{"StorePageUrl":"","Videos":false}""", false)]
+    [InlineData("""{"Videos":false}""", false)]
+    [InlineData("""{"StorePageUrl":"ftp://store.example/app","Videos":false}""", false)]
+    [InlineData("""{"StorePageUrl":"https://example.test/app","Videos":false}""", false)]
+    [InlineData("""{"Videos":"no"}""", true)]                                               // unreadable: logged, the default
+    public void The_video_switch_comes_from_the_shipped_file(string? content, bool expected)
+    {
+        using var folder = new TempFolder();
+        if (content is not null)
+        {
+            File.WriteAllText(Path.Combine(folder.Path, PublisherSettings.FileName), content);
+        }
+        Assert.Equal(expected, PublisherSettings.Load(folder.Path, new GameLog()).Videos);
     }
 
     [Fact]
