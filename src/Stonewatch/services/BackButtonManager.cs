@@ -107,6 +107,12 @@ public sealed class BackButtonManager : Behaviour
             ClickNo();
             return;
         }
+        // a sponsor break lies over every window: the key closes it as its close button does, and does nothing more
+        if (Runtime.Current.Instances.Get<SponsorBreakWindow>() is { IsOpen: true } sponsorBreak)
+        {
+            sponsorBreak.ClickClose();
+            return;
+        }
         if (TopScreen() is not (LobbyScreen or TitleScreen) || AnotherWindowIsOpen())
         {
             return;

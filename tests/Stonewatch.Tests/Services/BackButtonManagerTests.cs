@@ -77,16 +77,23 @@ public sealed class BackButtonManagerTests
     [InlineData("title's languages")]
     [InlineData("message on the title")]
     [InlineData("message in the lobby")]
+    [InlineData("sponsor break in the lobby")]
     public void Back_key_leaves_the_quit_window_shut_while_another_window_is_open(string window)
     {
-        using var game = window == "message in the lobby" ? CommonGame.Start() : TestGame.Start().WaitReady();
-        if (window == "message in the lobby")
+        bool inLobby = window.EndsWith("in the lobby", StringComparison.Ordinal);
+        using var game = inLobby ? CommonGame.Start() : TestGame.Start().WaitReady();
+        if (inLobby)
         {
             game.Runtime.Screens.Load(BackButtonManager.LobbyScreen, additive: true);
         }
         if (window == "title's languages")
         {
             game.Click(TitleGame.Language);
+        }
+        else if (window == "sponsor break in the lobby")
+        {
+            new SponsorBreak().Show("getJem", _ => { });
+            game.Step(TestGame.FrameSeconds);
         }
         else
         {

@@ -31,15 +31,24 @@ public sealed class SponsorBreakTests
         Assert.True(provider.IsReady("battleReward"));
     }
 
-    [Fact]
-    public void Closing_early_reports_skipped_once()
+    [Theory]
+    [InlineData(false)]  // the close button
+    [InlineData(true)]   // the back key
+    public void Closing_early_reports_skipped_once(bool backKey)
     {
         using var game = CommonGame.Start();
         var provider = new SponsorBreak();
         var results = new List<VideoResult>();
         provider.Show("getJem", results.Add);
         game.Step(1f);
-        game.Click(Close);
+        if (backKey)
+        {
+            game.PressBack();
+        }
+        else
+        {
+            game.Click(Close);
+        }
         game.Step(SponsorBreakWindow.Seconds);
         Assert.Equal([VideoResult.Skipped], results);
     }
