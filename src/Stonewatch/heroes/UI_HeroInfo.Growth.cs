@@ -119,7 +119,7 @@ public sealed partial class UI_HeroInfo
             MessageWindow.instance.ShowWindow(Texts.Message(message));
             return false;
         }
-        UI_Goods.instance.Settle(result);
+        UI_Goods.Settle(result);
         ShowEffect();
         return true;
     }

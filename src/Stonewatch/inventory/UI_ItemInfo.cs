@@ -137,7 +137,8 @@ public sealed class UI_ItemInfo : Behaviour
         {
             return;
         }
-        SaveGoods(ItemOperations.Decompose(DataManager.playerData, haveIndex));
+        // the operation moves the hammers with the item as one change, saved once
+        UI_Goods.Settle(ItemOperations.Decompose(DataManager.playerData, haveIndex));
         DisShowWindow();
         UI_Battle_Manager.instance?.SetEquipAbleItemCountList();
         UI_InventoryManager.instance?.ShowInventoty();
@@ -159,7 +160,7 @@ public sealed class UI_ItemInfo : Behaviour
             MessageWindow.instance.ShowWindow(Texts.Message(result.Refusal!.Value));
             return;
         }
-        SaveGoods(result);
+        UI_Goods.Settle(result);
         ReInit();
         Changed?.Invoke();
     }
@@ -188,18 +189,6 @@ public sealed class UI_ItemInfo : Behaviour
                 Runtime.Current.Instances.Get<Character_Manager>()?.InitHeroItemStat(i);
             }
         }
-    }
-
-    // the operation has already moved the hammers or gems with the item, as one change: the currency bar shows what it
-    // left and saves both together (a screen opened on its own has no bar to show it)
-    private static void SaveGoods(OperationResult result)
-    {
-        if (Runtime.Current.Instances.Get<UI_Goods>() is not { } goods)
-        {
-            DataManager.Save();
-            return;
-        }
-        goods.Settle(result);
     }
 
     private IEnumerator ShowEffect()

@@ -53,17 +53,23 @@ public sealed class UI_Goods : Behaviour
 
     public bool UpdateHammer(long value) => Update(ref Goods.Hammer, value, Label_Hammer, nameof(PlayerData.Goods.Hammer));
 
-    /// <summary>Shows the currency an operation of the player state (a hero's growth, an item's) has already paid or gained, and saves.</summary>
-    public void Settle(OperationResult result)
+    /// <summary>
+    /// Shows the currency an operation of the player state (a hero's growth, an item's, a training) has already paid or
+    /// gained on the bar, where a screen has built one, and saves the whole change once.
+    /// </summary>
+    public static void Settle(OperationResult result)
     {
-        var label = result.Currency switch
+        if (Runtime.Current.Instances.Get<UI_Goods>() is { } bar)
         {
-            GoodsKind.Money => Label_Money,
-            GoodsKind.Jem => Label_Jem,
-            GoodsKind.Book => Label_Book,
-            _ => Label_Hammer,
-        };
-        Show(label, Goods.Amount(result.Currency));
+            var label = result.Currency switch
+            {
+                GoodsKind.Money => bar.Label_Money,
+                GoodsKind.Jem => bar.Label_Jem,
+                GoodsKind.Book => bar.Label_Book,
+                _ => bar.Label_Hammer,
+            };
+            Show(label, Goods.Amount(result.Currency));
+        }
         DataManager.Save();
     }
 

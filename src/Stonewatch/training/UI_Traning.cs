@@ -89,7 +89,7 @@ public sealed class UI_Traning : Behaviour
                 battle.InitWallMax();
             }
         }
-        UI_Goods.instance.Settle(result);
+        UI_Goods.Settle(result);
         Cheer();
         Init();
     }
