@@ -10,9 +10,10 @@ namespace Stonewatch.Player;
 /// </summary>
 public static class ItemOperations
 {
-    public const int ShortOfJem = 8;
-    public const int GradeAtEnd = 9;
-    public const int LevelBelowUpgrade = 10;
+    // an item's upgrade is refused with the same messages as a hero's
+    public const int ShortOfJem = HeroGrowth.ShortOfJem;
+    public const int GradeAtEnd = HeroGrowth.GradeAtEnd;
+    public const int LevelBelowUpgrade = HeroGrowth.LevelBelowUpgrade;
     public const int ShortOfHammer = 41;
     public const int LevelAtEnd = 42;
     public const int LevelAtCap = 43;
