@@ -6,6 +6,7 @@ using Stonewatch.Meta;
 using Stonewatch.Platform;
 using Stonewatch.Platform.Tweens;
 using Stonewatch.Platform.Ui;
+using Stonewatch.Player;
 using Stonewatch.Services;
 
 namespace Stonewatch.Battle_UI;
@@ -62,7 +63,7 @@ internal sealed class ResultVideoOffer
             return true;
         }
         buttonLabel.Text = popupValue.Text = Count.ToString("N0", CultureInfo.InvariantCulture);
-        buttonIcon.SpriteName = popupIcon.SpriteName = AdIcon(type);
+        buttonIcon.SpriteName = popupIcon.SpriteName = UiParts.GoodsIcon(Kind(type));
         buttonIcon.alpha = 1f;
         return true;
     }
@@ -127,11 +128,11 @@ internal sealed class ResultVideoOffer
         }
     }
 
-    private static string AdIcon(ADRewardType type) => type switch
+    private static GoodsKind Kind(ADRewardType type) => type switch
     {
-        ADRewardType.Money => "COIN img 3",
-        ADRewardType.Jem => "Square BTN  pink-diamond",
-        ADRewardType.Book => "icon_Book",
-        _ => "ICON  item img",
+        ADRewardType.Money => GoodsKind.Money,
+        ADRewardType.Jem => GoodsKind.Jem,
+        ADRewardType.Book => GoodsKind.Book,
+        _ => GoodsKind.Hammer,
     };
 }

@@ -43,7 +43,8 @@ public static class TrainingPurchase
         return OperationResult.Paid(currency, price);
     }
 
-    private static GoodsKind Currency(TraningData row) => row.priceType switch
+    /// <summary>The currency <paramref name="row"/>'s levels are paid in.</summary>
+    public static GoodsKind Currency(TraningData row) => row.priceType switch
     {
         TraningData.PriceType.JEM => GoodsKind.Jem,
         TraningData.PriceType.BOOK => GoodsKind.Book,

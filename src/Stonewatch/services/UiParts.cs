@@ -3,6 +3,7 @@ using Stonewatch.Data;
 using Stonewatch.Platform;
 using Stonewatch.Platform.Render;
 using Stonewatch.Platform.Ui;
+using Stonewatch.Player;
 
 namespace Stonewatch.Services;
 
@@ -28,6 +29,15 @@ public static class UiParts
 
     private static readonly Color guard_shade = new(0f, 0f, 0f, 0.55f);
     private static readonly Color under_goods_shade = new(0f, 0f, 0f, 0.6f);
+
+    /// <summary>The icon a price or a reward in <paramref name="kind"/> shows beside its amount.</summary>
+    public static string GoodsIcon(GoodsKind kind) => kind switch
+    {
+        GoodsKind.Money => "COIN img 3",
+        GoodsKind.Jem => "Square BTN  pink-diamond",
+        GoodsKind.Book => "icon_Book",
+        _ => "ICON  item img",
+    };
 
     /// <summary>A button of one sprite with a caption read from the UI table in the chosen language.</summary>
     public static Button TextButton(GameObject parent, string name, string sprite, int textKey, Vector2 size, WidgetAnchor anchor, float fontSize = 26f)

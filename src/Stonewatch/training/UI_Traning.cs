@@ -62,7 +62,7 @@ public sealed class UI_Traning : Behaviour
         label_result.Text = atMax ? "" : Texts.Format(Texts.Ui(TrainingText.NextLevel), Texts.Format(Texts.Ui(TrainingText.Effect(row.effectType)), TrainingPurchase.StepEffect(row)));
         SetPrice();
         label_Price.Text = atMax ? Texts.Ui(TrainingText.Max) : Texts.Format("{0:N0}", price);
-        sprite_icon.SpriteName = Icon(priceType);
+        sprite_icon.SpriteName = UiParts.GoodsIcon(TrainingPurchase.Currency(row));
         sprite_icon.gameObject.SetActive(!atMax);
     }
 
@@ -105,11 +105,4 @@ public sealed class UI_Traning : Behaviour
             hero?.character.Animator.SetTrigger("Victoty");
         }
     }
-
-    private static string Icon(TraningData.PriceType type) => type switch
-    {
-        TraningData.PriceType.JEM => "Square BTN  pink-diamond",
-        TraningData.PriceType.BOOK => "icon_Book",
-        _ => "COIN img 3",
-    };
 }
