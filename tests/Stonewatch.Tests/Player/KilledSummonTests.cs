@@ -35,6 +35,7 @@ public sealed class KilledSummonTests(ITestOutputHelper output) : IDisposable
         var random = new System.Random(20261226);
         long batchesOnDisk = 0;
         int killedInsideBatch = 0;
+        int killedInsideWrite = 0;
 
         for (int kill = 0; kill < kills; kill++)
         {
@@ -51,6 +52,10 @@ public sealed class KilledSummonTests(ITestOutputHelper output) : IDisposable
             if (insideBatch)
             {
                 killedInsideBatch++;
+            }
+            if (File.Exists(PathOf(DataManager.PlayerFile + ".tmp")))
+            {
+                killedInsideWrite++;
             }
             long last = batchesOnDisk + (confirmed ?? 0);
             long[] expected = insideBatch ? [last, last + 1] : [last];
@@ -71,7 +76,7 @@ public sealed class KilledSummonTests(ITestOutputHelper output) : IDisposable
             batchesOnDisk = batches;
         }
 
-        output.WriteLine($"{killedInsideBatch} of {kills} kills landed inside a batch; {batchesOnDisk} batches were kept.");
+        output.WriteLine($"{killedInsideBatch} of {kills} kills landed inside a batch and {killedInsideWrite} left a temporary file, so inside its write; {batchesOnDisk} batches were kept.");
         Assert.True(killedInsideBatch > 0, "No kill landed between a batch's start and its save, so the test proved nothing about them.");
         Assert.DoesNotContain(temp.Files(), name => name.Contains(".unreadable-", StringComparison.Ordinal));
     }
