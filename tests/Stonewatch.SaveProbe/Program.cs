@@ -5,19 +5,26 @@ using Stonewatch.Player;
 namespace Stonewatch.SaveProbe;
 
 /// <summary>
-/// Saves a full game over and over until it is killed: <c>dotnet Stonewatch.SaveProbe.dll FOLDER FIRST</c>.
-/// Each save puts the iteration's number, counted up from FIRST, in the gold; "ready" is printed once the game is set
-/// up and the number after each save that returned, so whoever kills it knows which saves were confirmed.
+/// Saves a game over and over until it is killed, in one of two modes. <c>dotnet Stonewatch.SaveProbe.dll FOLDER
+/// FIRST</c> saves a full game, putting each iteration's number, counted up from FIRST, in the gold.
+/// <c>dotnet Stonewatch.SaveProbe.dll FOLDER JEM summon</c> continues the folder's game, or starts a new one with JEM
+/// Jem, and summons ten heroes before each save, as the shop does. "ready" is printed once the game is set up and the
+/// number after each save that returned, so whoever kills it knows which saves were confirmed.
 /// </summary>
 public static class Program
 {
     private const string ready_line = "ready";
+    private const string summon_mode = "summon";
+
+    // the shop's ten-hero button
+    private const int batch_size = 10;
 
     public static int Main(string[] args)
     {
-        if (args.Length != 2 || !long.TryParse(args[1], CultureInfo.InvariantCulture, out long money))
+        bool summoning = args.Length == 3 && args[2] == summon_mode;
+        if (!(args.Length == 2 || summoning) || !long.TryParse(args[1], CultureInfo.InvariantCulture, out long number))
         {
-            Console.Error.WriteLine("usage: Stonewatch.SaveProbe FOLDER FIRST");
+            Console.Error.WriteLine($"usage: Stonewatch.SaveProbe FOLDER FIRST | Stonewatch.SaveProbe FOLDER JEM {summon_mode}");
             return 2;
         }
         using var runtime = new Runtime(seed: 1);
@@ -29,6 +36,11 @@ public static class Program
                 Console.Error.WriteLine($"{entry.Level}: {entry.Text}");
             }
         };
+        return summoning ? SummonUntilKilled(number) : SaveUntilKilled(number);
+    }
+
+    private static int SaveUntilKilled(long money)
+    {
         DataManager.SetNewGame();
         FillInventory(DataManager.playerData);
         Console.WriteLine(ready_line);
@@ -40,6 +52,36 @@ public static class Program
                 return 1;
             }
             Console.WriteLine(money.ToString(CultureInfo.InvariantCulture));
+        }
+    }
+
+    // "summoning N" goes out before batch N starts, so a kill after it and before "N" landed inside that batch
+    private static int SummonUntilKilled(long jem)
+    {
+        DataManager.ContinueOrNewGame(out bool isNewGame);
+        if (isNewGame)
+        {
+            DataManager.playerData.goods.Jem = jem;
+            if (!DataManager.Save())
+            {
+                return 1;
+            }
+        }
+        Console.WriteLine(ready_line);
+        for (int batch = 1; ; batch++)
+        {
+            Console.WriteLine($"summoning {batch.ToString(CultureInfo.InvariantCulture)}");
+            var (result, _) = Summon.Run(DataManager.playerData, batch_size, Runtime.Current.Random);
+            if (!result.Done)
+            {
+                Console.Error.WriteLine($"the summon was refused with message {result.Refusal}");
+                return 1;
+            }
+            if (!DataManager.Save())
+            {
+                return 1;
+            }
+            Console.WriteLine(batch.ToString(CultureInfo.InvariantCulture));
         }
     }
 

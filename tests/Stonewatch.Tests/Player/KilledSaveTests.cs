@@ -1,9 +1,6 @@
-using System.Diagnostics;
 using System.Globalization;
-using System.Reflection;
 using Stonewatch.Platform;
 using Stonewatch.Platform.Files;
-using Stonewatch.Player.Json;
 using Xunit.Abstractions;
 
 namespace Stonewatch.Tests.Player;
@@ -16,7 +13,6 @@ public sealed class KilledSaveTests(ITestOutputHelper output) : IDisposable
 {
     private const int kills = 32;
     private const long run_stride = 1_000_000;
-    private static readonly TimeSpan patience = TimeSpan.FromSeconds(20);
 
     private readonly TempFolder temp = new();
 
@@ -38,10 +34,10 @@ public sealed class KilledSaveTests(ITestOutputHelper output) : IDisposable
             // each run counts from its own base, so a save left by an earlier run is told apart from this run's
             long first = (kill + 1) * run_stride;
             long? confirmed;
-            using (var probe = SaveProbe.Start(temp.Path, first))
+            using (var probe = SaveProbe.Start(temp.Path, first.ToString(CultureInfo.InvariantCulture)))
             {
                 probe.WaitForSaves(random.Next(0, 6));
-                Spin(TimeSpan.FromMicroseconds(random.Next(0, 1500)));
+                SaveProbe.Spin(TimeSpan.FromMicroseconds(random.Next(0, 1500)));
                 confirmed = probe.Kill();
             }
             if (File.Exists(PathOf(DataManager.PlayerFile + ".tmp")))
@@ -75,133 +71,6 @@ public sealed class KilledSaveTests(ITestOutputHelper output) : IDisposable
         Assert.DoesNotContain(temp.Files(), name => name.Contains(".unreadable-", StringComparison.Ordinal));
     }
 
-    // a file under a name the game reads is never half-written: it parses whole, or the test fails naming it
-    private long? AssertWholeIfPresent(string name, string moment)
-    {
-        if (!File.Exists(PathOf(name)))
-        {
-            return null;
-        }
-        string text = File.ReadAllText(PathOf(name));
-        try
-        {
-            return SaveJson.Read(PlayerDataJson.Contract, text).goods.Money;
-        }
-        catch (SaveFormatException fault)
-        {
-            throw new Xunit.Sdk.XunitException($"{moment}: \"{name}\" was left half-written ({text.Length} characters): {fault.Message}");
-        }
-    }
-
-    private static void Spin(TimeSpan span)
-    {
-        long until = Stopwatch.GetTimestamp() + (long)(span.TotalSeconds * Stopwatch.Frequency);
-        while (Stopwatch.GetTimestamp() < until)
-        {
-            Thread.SpinWait(20);
-        }
-    }
-
-    /// <summary>The probe program as a child process, with the saves it has confirmed on its output.</summary>
-    private sealed class SaveProbe : IDisposable
-    {
-        // the probe's first line, once its game is set up
-        private const string ready_line = "ready";
-
-        private readonly Process process;
-        private readonly object gate = new();
-        private readonly List<string> errors = [];
-        private bool ready;
-        private int saves;
-        private long? lastConfirmed;
-
-        private SaveProbe(Process process) => this.process = process;
-
-        private static string ProgramPath =>
-            typeof(SaveProbe).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
-                .Single(attribute => attribute.Key == "SaveProbe").Value
-            ?? throw new InvalidOperationException("The test build did not record where the save probe was built.");
-
-        public static SaveProbe Start(string folder, long first)
-        {
-            // the host that runs these tests, so the probe runs on the same runtime even when dotnet is not on the path
-            var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            };
-            foreach (string argument in new[] { ProgramPath, folder, first.ToString(CultureInfo.InvariantCulture) })
-            {
-                start.ArgumentList.Add(argument);
-            }
-            var probe = new SaveProbe(new Process { StartInfo = start });
-            probe.process.OutputDataReceived += (_, line) => probe.Confirm(line.Data);
-            probe.process.ErrorDataReceived += (_, line) => probe.Complain(line.Data);
-            probe.process.Start();
-            probe.process.BeginOutputReadLine();
-            probe.process.BeginErrorReadLine();
-            return probe;
-        }
-
-        /// <summary>Returns once the game is set up and has confirmed at least <paramref name="count"/> saves.</summary>
-        public void WaitForSaves(int count)
-        {
-            lock (gate)
-            {
-                while (!ready || saves < count)
-                {
-                    if (process.HasExited || !Monitor.Wait(gate, patience))
-                    {
-                        throw new Xunit.Sdk.XunitException(
-                            $"The save probe stopped before {count} saves ({saves} confirmed): {string.Join(" | ", errors)}");
-                    }
-                }
-            }
-        }
-
-        /// <summary>Kills at once, with no chance to finish a write, and gives the last save it confirmed.</summary>
-        public long? Kill()
-        {
-            process.Kill();
-            // waiting without a limit also drains the output the probe wrote before it died
-            process.WaitForExit();
-            lock (gate)
-            {
-                return lastConfirmed;
-            }
-        }
-
-        public void Dispose() => process.Dispose();
-
-        private void Confirm(string? line)
-        {
-            lock (gate)
-            {
-                if (line == ready_line)
-                {
-                    ready = true;
-                }
-                else if (line is not null)
-                {
-                    lastConfirmed = long.Parse(line, CultureInfo.InvariantCulture);
-                    saves++;
-                }
-                // a null line is the output closing: a waiter wakes to see the probe has gone
-                Monitor.PulseAll(gate);
-            }
-        }
-
-        private void Complain(string? line)
-        {
-            lock (gate)
-            {
-                if (line is not null)
-                {
-                    errors.Add(line);
-                }
-                Monitor.PulseAll(gate);
-            }
-        }
-    }
+    private long? AssertWholeIfPresent(string name, string moment) =>
+        SaveProbe.ReadWholeIfPresent(PathOf(name), moment)?.goods.Money;
 }
