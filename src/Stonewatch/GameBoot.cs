@@ -42,6 +42,7 @@ public static class GameBoot
             var publisher = PublisherSettings.Load(runtime.Resources.ContentRoot, runtime.Log);
             runtime.Device.StorePageUrl = options.StorePageUrl ?? publisher.StorePageUrl;
             VideoAd.Init(options.Videos ?? publisher.Videos);
+            GoogleAdmob.Init(options.Banner ?? publisher.Banner);
             runtime.Atlas = LoadAtlas(runtime);
             GameScreens.RegisterAll(runtime);
             // decided here, before any screen reads a table, so the whole game plays one set

@@ -37,6 +37,9 @@ public sealed record GameOptions
     /// <summary>Whether rewarded videos are offered; null reads it from the shipped publisher settings.</summary>
     public bool? Videos { get; init; }
 
+    /// <summary>Whether the lobby shows its banner; null reads it from the shipped publisher settings.</summary>
+    public bool? Banner { get; init; }
+
     /// <summary>Folder of the tables to play, checked before the first screen; null plays the shipped ones.</summary>
     public string? TablesDir { get; init; }
 

@@ -6,9 +6,10 @@ namespace Stonewatch;
 
 /// <summary>
 /// What the publisher sets for a release, shipped beside the program as "publisher.json": the address of the
-/// store listing page the version check reads and the update button opens, and whether rewarded videos are offered.
+/// store listing page the version check reads and the update button opens, whether rewarded videos are offered and
+/// whether the lobby shows its banner.
 /// An empty address means no check and no network; an address the game would not fetch (anything but https, bar
-/// plain http to this machine) counts as empty. Videos are on unless the file turns them off.
+/// plain http to this machine) counts as empty. Videos and the banner are on unless the file turns them off.
 /// </summary>
 public sealed record PublisherSettings
 {
@@ -20,6 +21,9 @@ public sealed record PublisherSettings
 
     /// <summary>Whether the rewarded videos (the desktop's sponsor break) are offered; off, every video button says none is ready.</summary>
     public bool Videos { get; init; } = true;
+
+    /// <summary>Whether the lobby's banner (the desktop's news strip) is shown; off, none is ever requested.</summary>
+    public bool Banner { get; init; } = true;
 
     /// <summary>Reads the file in <paramref name="folder"/>; a missing file is no settings, a broken one or a refused address is logged and ignored.</summary>
     public static PublisherSettings Load(string folder, GameLog log)

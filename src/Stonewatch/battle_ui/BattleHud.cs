@@ -6,7 +6,7 @@ using Stonewatch.Services;
 
 namespace Stonewatch.Battle_UI;
 
-/// <summary>Builds the battle HUD: wave counter, boss bar, battle reward counters, banners, pause and speed-up buttons, pause panel.</summary>
+/// <summary>Builds the battle HUD: wave counter, boss bar, battle reward counters, video indicator, banners, pause and speed-up buttons, pause panel.</summary>
 public static class BattleHud
 {
     private static readonly Color parchment = Color.FromHex("F2E6CC");
@@ -28,6 +28,7 @@ public static class BattleHud
         });
         BuildBossBar(hud);
         BuildGoods(hud);
+        BuildAdDisplay(hud);
         BuildBanners(hud);
         BuildPauseButton(hud);
         BuildSpeedButton(hud);
@@ -91,6 +92,30 @@ public static class BattleHud
                 Anchor = new WidgetAnchor { Target = AnchorTarget.Parent, Left = 54f + i * 136f },
             });
         }
+    }
+
+    // between battles, under the currency bar at the left, over the wall's stones where no lobby control stands
+    private static void BuildAdDisplay(GameObject hud)
+    {
+        var frame = hud.AddChild("Spr_AdDisplay", new Sprite("panel_dark")
+        {
+            Kind = SpriteKind.Sliced,
+            color = new Color(1f, 1f, 1f, 0.85f),
+            Size = new(200f, 44f),
+            Anchor = new WidgetAnchor { Target = AnchorTarget.Canvas, Left = 16f, Top = UiParts.GoodsRoom + 8f },
+        });
+        frame.AddChild("Spr_Icon", new Sprite("glyph_video") { Size = new(30f, 30f), Depth = 1, Anchor = new WidgetAnchor { Target = AnchorTarget.Parent, Left = 10f } });
+        frame.AddChild("Lbl_AdDisplay", new Label
+        {
+            FontSize = 22f,
+            Bold = true,
+            Outline = true,
+            Align = TextAlign.Left,
+            Size = new(146f, 34f),
+            Overflow = TextOverflow.ShrinkContent,
+            Depth = 1,
+            Anchor = new WidgetAnchor { Target = AnchorTarget.Parent, Left = 46f },
+        });
     }
 
     private static void BuildBanners(GameObject hud)

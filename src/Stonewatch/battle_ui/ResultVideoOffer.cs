@@ -103,6 +103,7 @@ internal sealed class ResultVideoOffer
         buttonIcon.alpha = 0f;
         popup.alpha = 1f;
         popup.GetRequiredComponent<UI_ADReward>().PlaySound();
+        UI_Battle_Manager.instance?.InitAdDisplay();
         Tween.Move(popup.transform, new Vector3(0f, 50f, 0f), 1f, relative: true)
             .OnComplete(() => popup.alpha = 0f)
             .LinkTo(popup.gameObject);

@@ -13,7 +13,7 @@ namespace Stonewatch.Battle_UI;
 
 /// <summary>
 /// The battle screen's HUD and flow: it puts the lobby on top when the screen starts, runs the daily reset, keeps the
-/// counters of rewards collected in battle, the speed-up and pause buttons, and the boss bar. The battle screen stays
+/// counters of rewards collected in battle, the speed-up and pause buttons, the boss bar and the video indicator. The battle screen stays
 /// loaded for the whole game.
 /// </summary>
 public sealed partial class UI_Battle_Manager : Behaviour, IBattleListener
@@ -54,6 +54,7 @@ public sealed partial class UI_Battle_Manager : Behaviour, IBattleListener
         widgetGoods = Find<Widget>("Ui/Goods");
         wallBar = Find<Widget>("Ui/WallHP");
         AwakeGoods();
+        AwakeAdDisplay();
         AwakeSpeed();
         AwakeTeamEdit();
         Find<Button>("Ui/Btn_Setting").Clicked += ClickSetting;
@@ -86,6 +87,7 @@ public sealed partial class UI_Battle_Manager : Behaviour, IBattleListener
     public override void Start()
     {
         CommonScreen.EnsureLoaded();
+        ShowAdDisplay();
         LoadLobbyScene();
         CheckDay();
         SetEquipAbleItemCountList();
@@ -198,6 +200,7 @@ public sealed partial class UI_Battle_Manager : Behaviour, IBattleListener
     {
         ShowGoods();
         sprite_Setting.alpha = 1f;
+        ShowAdDisplay();
         widgetGoodsBattle.alpha = 0f;
         widget_ButtonBattleStop.alpha = 0f;
         HideBoss();
@@ -205,11 +208,6 @@ public sealed partial class UI_Battle_Manager : Behaviour, IBattleListener
     }
 
     public void ShowBattleStopButton(bool shown) => widget_ButtonBattleStop.alpha = shown ? 1f : 0f;
-
-    /// <summary>Rewarded videos are not offered yet, so there is no indicator to hide.</summary>
-    public void HideAdDisplay()
-    {
-    }
 
     /// <summary>The daily reset runs when today's local date is later than the stored one (a clock set back never resets).</summary>
     public void CheckDay() => StartCoroutine(DayCheck());

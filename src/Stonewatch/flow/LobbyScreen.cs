@@ -7,8 +7,8 @@ using Stonewatch.Services;
 namespace Stonewatch.Flow;
 
 /// <summary>
-/// The lobby, loaded on top of the battle screen between battles: the four battle buttons along the foot, the other
-/// contents as round buttons in two columns on the right. The back key offers to quit while it is up.
+/// The lobby, loaded on top of the battle screen between battles: the four battle buttons along the foot, above the
+/// banner, the other contents as round buttons in two columns on the right. The back key offers to quit while it is up.
 /// </summary>
 public static class LobbyScreen
 {
@@ -17,6 +17,9 @@ public static class LobbyScreen
     private const float content_diameter = 84f;
     private const float content_pitch = 112f;
     private const float battle_pitch = 200f;
+
+    // the row stands on the banner and ends under the content panel, which at 4:3 reaches over its right end
+    private const float battle_height = 76f;
 
     /// <summary>
     /// What the foot row leaves free at the canvas's right edge: the battle's speed button, which stays pressable in
@@ -53,13 +56,13 @@ public static class LobbyScreen
         // the row stands centred in the room left of the speed button, whatever the canvas's width
         var menu = ui.AddChild("Menu", new Widget
         {
-            Size = new(0f, 84f),
-            Anchor = new WidgetAnchor { Target = AnchorTarget.Canvas, Left = 14f, Right = speed_room, Bottom = 20f },
+            Size = new(0f, battle_height),
+            Anchor = new WidgetAnchor { Target = AnchorTarget.Canvas, Left = 14f, Right = speed_room, Bottom = GoogleAdmob.Height + 6f },
         });
         for (int i = 0; i < battles.Length; i++)
         {
             var (name, sprite, text) = battles[i];
-            var button = UiParts.TextButton(menu, name, sprite, text, new(battle_pitch - 15f, 84f), default, fontSize: 30f);
+            var button = UiParts.TextButton(menu, name, sprite, text, new(battle_pitch - 15f, battle_height), default, fontSize: 30f);
             button.transform.localPosition = new Vector3((i - (battles.Length - 1) * 0.5f) * battle_pitch, 0f, 0f);
             lobby.contentButtonList.Add(button.transform);
         }
@@ -80,6 +83,7 @@ public static class LobbyScreen
             lobby.contentButtonList.Add(button.transform);
         }
         root.AddComponent(lobby);
+        root.AddComponent(new GoogleAdmob { rightRoom = speed_room });
         return root;
     }
 }

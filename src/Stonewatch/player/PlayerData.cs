@@ -1,4 +1,5 @@
 using Stonewatch.Data;
+using Stonewatch.Platform;
 using Stonewatch.Platform.Devices;
 
 namespace Stonewatch.Player;
@@ -119,8 +120,8 @@ public sealed partial class PlayerData
     /// <summary>New-game set-up (<see cref="NewGame.SetUp"/>).</summary>
     public void Init() => NewGame.SetUp(this);
 
-    /// <summary>Rolls the three shop offers and fills their stock (<see cref="NewGame.RollShopOffers"/>).</summary>
-    public void InitShopCharacter() => NewGame.RollShopOffers(this);
+    /// <summary>The daily reset's roll of the three shop offers, owned heroes first, and their stock (<see cref="DailyOffers.Roll"/>).</summary>
+    public void InitShopCharacter() => DailyOffers.Roll(this, Runtime.Current.Random);
 
     private static int[] Empty()
     {

@@ -21,7 +21,7 @@ public sealed class HeroScenarioTests
     [Fact]
     public void Gold_from_three_wins_levels_a_hero_to_its_upgrade_whose_skill_then_fires_and_the_third_hero_joins_the_wall()
     {
-        using var game = HeroGame.Lobby();
+        using var game = HeroGame.Lobby(seed: 2);
         var player = HeroGame.Player;
         for (int win = 0; win < 3; win++)
         {

@@ -48,6 +48,7 @@ public sealed class PublisherSettingsTests
         var shipped = PublisherSettings.Load(AppContext.BaseDirectory, new GameLog());
         Assert.Equal("", shipped.StorePageUrl);
         Assert.True(shipped.Videos);
+        Assert.True(shipped.Banner);
     }
 
     // the switch holds whatever the store address is, even one the check refuses
@@ -67,6 +68,17 @@ public sealed class PublisherSettingsTests
             File.WriteAllText(Path.Combine(folder.Path, PublisherSettings.FileName), content);
         }
         Assert.Equal(expected, PublisherSettings.Load(folder.Path, new GameLog()).Videos);
+    }
+
+    [Theory]
+    [InlineData("""{"Videos":false}""", true)]                                              // not named: on
+    [InlineData("""{"Banner":false}""", false)]
+    [InlineData("""{"Videos":true,"Banner":false}""", false)]
+    public void The_banner_switch_comes_from_the_shipped_file(string content, bool expected)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(Path.Combine(folder.Path, PublisherSettings.FileName), content);
+        Assert.Equal(expected, PublisherSettings.Load(folder.Path, new GameLog()).Banner);
     }
 
     [Fact]

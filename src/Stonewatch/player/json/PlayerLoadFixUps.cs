@@ -11,7 +11,7 @@ internal static class PlayerLoadFixUps
         {
             data.shopCharacterIndex = new int[PlayerData.ShopOffers];
             data.shopCharacterCounts = new int[PlayerData.ShopOffers];
-            data.InitShopCharacter();
+            NewGame.RollShopOffers(data);
         }
         if (data.haveItemList.Length < PlayerData.ItemSlotCount)
         {
@@ -22,7 +22,8 @@ internal static class PlayerLoadFixUps
         }
     }
 
-    // one offer is rolled from each band of rows, so three equal offers were never rolled; a short list cannot be shown
+    // the offers are three different heroes, so three equal ones were never rolled (they are rolled from the bands, as
+    // a new game's are); a short list cannot be shown
     private static bool ShopNeedsNewOffers(PlayerData data)
     {
         var offers = data.shopCharacterIndex;

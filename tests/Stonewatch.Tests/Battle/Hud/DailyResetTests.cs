@@ -76,6 +76,33 @@ public sealed class DailyResetTests
         Assert.Equal((2026, 3, 5), (player.lastPlayDate_Year, player.lastPlayDate_Month, player.lastPlayDate_Day));
     }
 
+    [Fact]
+    public void A_new_day_offers_owned_heroes_that_still_need_stars()
+    {
+        using var fixture = PlayerFixture.Shipped(seed: 4);
+        var player = new PlayerData();
+        foreach (int key in new[] { 4, 9, 30 })
+        {
+            player.haveCharacterList.Add(new PlayerData.Character { haveIndex = player.haveCharacterList.Count, characterIndex = key });
+        }
+
+        player.InitShopCharacter();
+
+        // a roll from the bands could never offer 4 and 9 together
+        Assert.Equal(new HashSet<int> { 4, 9, 30 }, player.shopCharacterIndex.ToHashSet());
+    }
+
+    [Fact]
+    public void The_first_day_of_a_new_game_offers_its_starting_heroes_once_it_owns_three()
+    {
+        using var game = Lobby(now: sunday);
+        var player = DataManager.playerData;
+        var owned = player.haveCharacterList.Select(hero => DataManager.instance.CharacterData_Manager.Dic_Index[hero.characterIndex]).ToHashSet();
+
+        Assert.True(owned.Count >= 3, "the shipped game starts with three heroes or more");
+        Assert.Subset(owned, player.shopCharacterIndex.ToHashSet());
+    }
+
     // day -> free entries of the weapon, helmet and armor dungeons, with four a day
     [Theory]
     [InlineData(DayOfWeek.Monday, 4, 0, 0)]

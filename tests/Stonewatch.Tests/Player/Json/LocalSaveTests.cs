@@ -128,6 +128,20 @@ public sealed class LocalSaveTests : IDisposable
         Assert.Equal(3, data.shopCharacterIndex.Length);
     }
 
+    // owning three heroes that need stars would let the daily reset offer just those; a mend rolls as a new game does
+    [Fact]
+    public void Three_equal_shop_offers_of_a_player_owning_heroes_are_rolled_again_from_the_bands()
+    {
+        var data = LoadFrom("""
+            {"haveCharacterList":[{"haveIndex":0,"characterIndex":4},{"haveIndex":1,"characterIndex":9},{"haveIndex":2,"characterIndex":17}],
+             "shopCharacterIndex":[9,9,9],"shopCharacterCounts":[0,0,0]}
+            """);
+
+        Assert.InRange(data.shopCharacterIndex[0], 0, 12);
+        Assert.InRange(data.shopCharacterIndex[1], 13, 25);
+        Assert.InRange(data.shopCharacterIndex[2], 26, 38);
+    }
+
     [Fact]
     public void A_short_item_array_is_padded_to_every_slot_and_keeps_the_items_heroes_wear()
     {
