@@ -166,7 +166,8 @@ public sealed class UI_GetHeroManager : Behaviour
     /// <summary>The card of one draw, face down in front unless the player has skipped; an earlier card of the same hero goes.</summary>
     private UI_HeroList ShowGetHero(PlayerData.Character hero, SummonDraw draw)
     {
-        if (heroList.FindIndex(card => card.haveCharacterIndex == hero.haveIndex) is int earlier and >= 0)
+        int earlier = heroList.FindIndex(card => card.haveCharacterIndex == hero.haveIndex);
+        if (earlier >= 0)
         {
             GameObject.Destroy(heroList[earlier].transform.parent!.gameObject);
             heroList.RemoveAt(earlier);
@@ -190,6 +191,8 @@ public sealed class UI_GetHeroManager : Behaviour
         card.state = UI_HeroList.State.Shop;
         card.Init(hero);
         heroList.Add(card);
+        // the hero already holds every star of the summon: its bar shows the stars it had at this draw
+        UI_HeroList.ShowStars(new PlayerData.Character { starGrade = hero.starGrade, starCount = draw.StarCount }, card.starList, card.label_StarCount, card.slider_Star);
         if (hero.starGrade < UI_HeroList.StarCount - 1)
         {
             var step = DataManager.instance.StarData_Manager.GetStarData(hero.starGrade);

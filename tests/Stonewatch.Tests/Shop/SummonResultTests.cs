@@ -43,6 +43,24 @@ public sealed class SummonResultTests
     }
 
     [Fact]
+    public void A_card_shown_before_its_heros_next_draw_counts_only_the_stars_gained_so_far()
+    {
+        using var game = Lobby();
+        var owned = DataManager.playerData.haveCharacterList[0];
+        owned.starGrade = 1;
+        owned.starCount = 1;
+        int[] fresh = NotOwned(1);
+        Panel.InitGetHero(Grant(owned.characterIndex, fresh[0], owned.characterIndex));
+
+        game.Step(DrawSeconds + 0.05f);
+
+        var card = CardOf(owned.haveIndex)!;
+        Assert.Equal("0+1/2", card.label_StarCount.PlainText);
+        Assert.Equal(0.5f, card.slider_Star.Value, 3);
+        Assert.Equal(UI_HeroList.StarShort, card.slider_Star.ForegroundColor);
+    }
+
+    [Fact]
     public void A_new_hero_drawn_once_reads_new_in_yellow_and_shows_no_star_bar()
     {
         using var game = Lobby();
