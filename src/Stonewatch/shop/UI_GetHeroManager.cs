@@ -195,8 +195,7 @@ public sealed class UI_GetHeroManager : Behaviour
         UI_HeroList.ShowStars(new PlayerData.Character { starGrade = hero.starGrade, starCount = draw.StarCount }, card.starList, card.label_StarCount, card.slider_Star);
         if (hero.starGrade < UI_HeroList.StarCount - 1)
         {
-            var step = DataManager.instance.StarData_Manager.GetStarData(hero.starGrade);
-            card.label_StarCount.Text = Summon.StarLabel(step, draw.StarCount, Summon.StarsGained(shown, hero.haveIndex));
+            card.label_StarCount.Text = SetHeroStarCount(hero.haveIndex);
         }
         if (hero.isNew && draw.StarCount == 0)
         {
@@ -208,6 +207,18 @@ public sealed class UI_GetHeroManager : Behaviour
             holder.GetRequiredComponent<Widget>().Turn = 180f;
         }
         return card;
+    }
+
+    /// <summary>
+    /// The star line of owned hero <paramref name="haveCharacterIndex"/>'s card at its latest draw shown: the stars it
+    /// had within its star step before the summon, plus those the summon has given it so far.
+    /// </summary>
+    public string SetHeroStarCount(int haveCharacterIndex)
+    {
+        var hero = DataManager.playerData.haveCharacterList[haveCharacterIndex];
+        var latest = shown.FindLast(draw => draw.HaveIndex == haveCharacterIndex);
+        var step = DataManager.instance.StarData_Manager.GetStarData(hero.starGrade);
+        return Summon.StarLabel(step, latest.StarCount, Summon.StarsGained(shown, haveCharacterIndex));
     }
 
     // the card turns to its face while it grows, its hero cheers, then it stays a moment; a skip cuts every step short
