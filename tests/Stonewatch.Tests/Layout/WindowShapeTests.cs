@@ -11,6 +11,7 @@ using Stonewatch.Tests.Hosting;
 using Stonewatch.Tests.Inventory;
 using Stonewatch.Tests.Result;
 using Stonewatch.Tests.Services;
+using Stonewatch.Tests.Shop;
 using Stonewatch.Tests.Stages;
 using Stonewatch.Tests.Training;
 
@@ -89,6 +90,8 @@ public sealed class WindowShapeTests
         ["damage rank"] = () => TestGame.Start(screen: DamageRankScreen.Name).Then(game => game.Step(1f)),
         ["inventory"] = () => InventoryGame.Browse(Items, out _).Then(game => game.Click(InventoryGame.Cell(0))),
         ["inventory for a hero slot"] = () => InventoryGame.ForHero(Items, out _, ItemData.ItemType.weapon).Then(game => game.Click(InventoryGame.Cell(0))),
+        ["summon result of ten"] = () => SummonResultGame.Lobby().Then(game => game.ShowFinished(SummonResultGame.Grant([.. Enumerable.Range(0, 10)]))),
+        ["summon result of a hundred"] = () => SummonResultGame.Lobby().Then(game => game.ShowFinished(SummonResultGame.EveryPlayableRow())),
         ["table error"] = TableError,
     };
 
