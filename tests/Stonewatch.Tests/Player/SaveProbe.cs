@@ -80,8 +80,12 @@ internal sealed class SaveProbe : IDisposable
             {
                 if (process.HasExited || !Monitor.Wait(gate, patience))
                 {
+                    // an exited probe's last words may still be on their way: let them in before telling what it said
+                    Monitor.Exit(gate);
+                    process.WaitForExit(patience);
+                    Monitor.Enter(gate);
                     throw new Xunit.Sdk.XunitException(
-                        $"The save probe stopped before {count} saves ({saves} confirmed): {string.Join(" | ", errors)}");
+                        $"The save probe stopped before {count} saves ({saves} confirmed{(process.HasExited ? $", exit code {process.ExitCode}" : "")}): {string.Join(" | ", errors)}");
                 }
             }
         }
