@@ -49,7 +49,7 @@ public static class ShopScreen
         string[] names = ["Btn_Tab_Jem", "Btn_Tab_Hero", "Btn_Tab_ETC", "Btn_Tab_Specials"];
         for (int i = 0; i < tabs.Length; i++)
         {
-            UiParts.TextButton(window, names[i], "button_blue", tabs[i], new Vector2(tab_width, 56f),
+            UiParts.TextButton(window, names[i], UI_Shop_Manager.TabHidden, tabs[i], new Vector2(tab_width, 56f),
                 new WidgetAnchor { Target = AnchorTarget.Parent, Left = side + i * (tab_width + tab_gap), Top = tabs_top }, 24f);
         }
         BuildJem(Panel(window, JemPanel));
@@ -79,7 +79,7 @@ public static class ShopScreen
         Place(UiParts.TextButton(offer, "Btn_ShowAD", "button_green", ShopText.WatchVideo, new Vector2(280f, 80f), default, 28f).gameObject, 0f, -105f);
 
         // over the video's icon, rising from there when a reward is paid
-        var popup = Place(panel.AddChild("AdReward", new Sprite("panel_dark") { Kind = SpriteKind.Sliced, Size = new(220f, 64f), Depth = 4, alpha = 0f }), 0f, 60f);
+        var popup = Place(panel.AddChild("AdReward", new Sprite("frame_window") { Kind = SpriteKind.Sliced, Size = new(220f, 64f), Depth = 4, alpha = 0f }), 0f, 60f);
         Place(popup.AddChild("Spr_Icon", new Sprite(UiParts.GoodsIcon(GoodsKind.Jem)) { Size = new(44f, 44f), Depth = 1 }), -70f, 0f);
         var value = Text(30f, new Vector2(140f, 40f));
         value.color = gold;

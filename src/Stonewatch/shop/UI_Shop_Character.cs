@@ -13,7 +13,7 @@ namespace Stonewatch.Shop;
 public sealed class UI_Shop_Character : Behaviour
 {
     // the figure fills the offer's view as a hero's details do
-    private const float figure_scale = 1.3f;
+    private const float figure_scale = 1.6f;
 
     /// <summary>The offer slot, 0 to 2.</summary>
     public int index;

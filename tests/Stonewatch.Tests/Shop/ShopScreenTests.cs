@@ -49,6 +49,9 @@ public sealed class ShopScreenTests
         game.Click(ShopGame.Tab(tab));
 
         Assert.Equal(panel == ShopScreen.SpecialsPanel, game.Object(ShopGame.Specials).activeSelf);
+        string[] tabs = ["Jem", "Hero", "ETC", "Specials"];
+        Assert.Equal(tabs.Select(name => name == tab ? UI_Shop_Manager.TabShown : UI_Shop_Manager.TabHidden),
+            tabs.Select(name => game.Find<Sprite>(ShopGame.Tab(name)).SpriteName));
         foreach (string other in new[] { ShopScreen.JemPanel, ShopScreen.HeroPanel, ShopScreen.EtcPanel })
         {
             Assert.Equal(other == panel ? 1f : 0f, game.Find<Widget>(ShopGame.Window + "/" + other).alpha);
