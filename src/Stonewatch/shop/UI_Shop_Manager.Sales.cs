@@ -1,3 +1,4 @@
+using System.Numerics;
 using Stonewatch.Battle_UI;
 using Stonewatch.Meta;
 using Stonewatch.Platform;
@@ -22,11 +23,11 @@ public sealed partial class UI_Shop_Manager
     public Label label_Speed2_1Hour_Price = null!;
     public Grid grid_ETC = null!;
 
-    public void ClickHero_1() => Summon(1);
+    public void ClickHero_1() => SummonHeroes(1);
 
-    public void ClickHero_10() => Summon(10);
+    public void ClickHero_10() => SummonHeroes(10);
 
-    public void ClickHero_100() => Summon(100);
+    public void ClickHero_100() => SummonHeroes(100);
 
     public void ClickSpeed_1Hour() => SellSpeed(SpeedSale.BuyHour(DataManager.playerData));
 
@@ -37,6 +38,7 @@ public sealed partial class UI_Shop_Manager
         if (result.Done)
         {
             RemoveHourEntry();
+            CentreEtc();
             InitSpeed2InfiniteButton();
         }
     }
@@ -50,7 +52,7 @@ public sealed partial class UI_Shop_Manager
         foreach (int count in ShopScreen.SummonCounts)
         {
             var button = $"{panel}Summon_{count}/Btn_Summon";
-            Find<Label>(button + "/Lbl_Price").Text = Texts.Format("{0:N0}", Player.Summon.Price(count));
+            Find<Label>(button + "/Lbl_Price").Text = Texts.Format("{0:N0}", Summon.Price(count));
             Find<Button>(button).Clicked += count switch
             {
                 1 => ClickHero_1,
@@ -80,9 +82,9 @@ public sealed partial class UI_Shop_Manager
         CentreEtc();
     }
 
-    private void Summon(int count)
+    private static void SummonHeroes(int count)
     {
-        var (result, draws) = Player.Summon.Run(DataManager.playerData, count, Runtime.Current.Random);
+        var (result, draws) = Summon.Run(DataManager.playerData, count, Runtime.Current.Random);
         if (result.Refusal is { } message)
         {
             MessageWindow.instance.ShowWindow(Texts.Message(message));
@@ -110,11 +112,10 @@ public sealed partial class UI_Shop_Manager
         {
             return;
         }
-        // taken out of the grid's children now, so the layout below no longer counts it
+        // inactive at once, so the grid's next layout leaves it out before the destruction is done
         ButtonSpeed1.SetActive(false);
         GameObject.Destroy(ButtonSpeed1);
         ButtonSpeed1 = null;
-        CentreEtc();
     }
 
     // the grid starts at its origin, so the row of entries is centred by moving the grid back by half of it
@@ -122,7 +123,7 @@ public sealed partial class UI_Shop_Manager
     {
         int entries = ButtonSpeed1 is null ? 1 : 2;
         var at = grid_ETC.transform.localPosition;
-        grid_ETC.transform.localPosition = new System.Numerics.Vector3(-(entries - 1) * grid_ETC.CellSize.X * 0.5f, at.Y, at.Z);
+        grid_ETC.transform.localPosition = new Vector3(-(entries - 1) * grid_ETC.CellSize.X * 0.5f, at.Y, at.Z);
         grid_ETC.Reposition();
     }
 
