@@ -5,6 +5,7 @@ using Stonewatch.Inventory;
 using Stonewatch.Platform;
 using Stonewatch.Sandbox;
 using Stonewatch.Services;
+using Stonewatch.Shop;
 using Stonewatch.Training;
 
 namespace Stonewatch;
@@ -29,6 +30,7 @@ public static class GameScreens
         runtime.Screens.Register(DamageRankScreen.Name, DamageRankScreen.Build);
         runtime.Screens.Register(UI_InventoryManager.ScreenName, InventoryScreen.Build);
         runtime.Screens.Register(UI_Traning_Manager.ScreenName, TrainingScreen.Build);
+        runtime.Screens.Register(UI_Shop_Manager.ScreenName, ShopScreen.Build);
         runtime.Screens.Register(CommonScreen.Name, CommonScreen.Build);
         runtime.Screens.Register(SandboxScreen.Name, SandboxScreen.Build);
         runtime.Screens.Register(TableErrorScreen.Name, TableErrorScreen.Build);

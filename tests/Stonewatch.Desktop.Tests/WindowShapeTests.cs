@@ -2,6 +2,7 @@ using Stonewatch.Battle_UI;
 using Stonewatch.Flow;
 using Stonewatch.Heroes;
 using Stonewatch.Inventory;
+using Stonewatch.Shop;
 
 namespace Stonewatch.Desktop.Tests;
 
@@ -24,6 +25,7 @@ public sealed class WindowShapeTests
     [InlineData(DamageRankScreen.Name)]
     [InlineData(UI_HeroManager.ScreenName)]
     [InlineData(UI_InventoryManager.ScreenName)]
+    [InlineData(UI_Shop_Manager.ScreenName)]
     public void The_screen_holds_at_every_shape(string screen)
     {
         using var folder = new TempFolder();

@@ -8,7 +8,7 @@ namespace Stonewatch.SaveProbe;
 /// Saves a game over and over until it is killed, in one of two modes. <c>dotnet Stonewatch.SaveProbe.dll FOLDER
 /// FIRST</c> saves a full game, putting each iteration's number, counted up from FIRST, in the gold.
 /// <c>dotnet Stonewatch.SaveProbe.dll FOLDER JEM summon</c> continues the folder's game, or starts a new one with JEM
-/// Jem, and summons ten heroes before each save, as the shop does. "ready" is printed once the game is set up and the
+/// Jem, and summons ten heroes before each save, as the shop does, for ten batches a run. "ready" is printed once the game is set up and the
 /// number after each save that returned, so whoever kills it knows which saves were confirmed.
 /// </summary>
 public static class Program
@@ -18,6 +18,10 @@ public static class Program
 
     // the shop's ten-hero button
     private const int batch_size = 10;
+
+    // a run does no more batches than this and then waits to be killed: a parent slow to kill (a busy machine) would
+    // otherwise let it run on until every hero is complete and the summon is refused
+    private const int max_batches_per_run = 10;
 
     public static int Main(string[] args)
     {
@@ -68,7 +72,7 @@ public static class Program
             }
         }
         Console.WriteLine(ready_line);
-        for (int batch = 1; ; batch++)
+        for (int batch = 1; batch <= max_batches_per_run; batch++)
         {
             Console.WriteLine($"summoning {batch.ToString(CultureInfo.InvariantCulture)}");
             var (result, _) = Summon.Run(DataManager.playerData, batch_size, Runtime.Current.Random);
@@ -83,6 +87,8 @@ public static class Program
             }
             Console.WriteLine(batch.ToString(CultureInfo.InvariantCulture));
         }
+        Thread.Sleep(Timeout.Infinite);
+        return 0;
     }
 
     // a long game's file is the largest the game writes, so a kill is most likely to land inside a write

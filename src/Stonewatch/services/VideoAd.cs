@@ -1,5 +1,8 @@
 using Stonewatch.Battle_UI;
+using Stonewatch.Meta;
 using Stonewatch.Platform;
+using Stonewatch.Player;
+using Stonewatch.Shop;
 
 namespace Stonewatch.Services;
 
@@ -72,9 +75,16 @@ public static partial class VideoAd
         {
             UI_BattleResult.instance?.GetADReward();
         }
+        else if (UI_Shop_Manager.instance is { } shop)
+        {
+            shop.GetJem(UI_Shop_Manager.AdJem);
+        }
         else
         {
-            Log.Warning("A shop video finished while the shop has no video offer to pay.");
+            // the shop was closed while its video played: the video was watched, so its Jem are paid all the same
+            int jem = UI_Shop_Manager.AdJem;
+            DataManager.playerData.goods.TryAdd(GoodsKind.Jem, jem);
+            UI_Goods.Settle(OperationResult.Gained(GoodsKind.Jem, jem));
         }
     }
 }

@@ -42,6 +42,23 @@ public sealed class WindowShapeTests
         ["boss rush window"] = () => StageGame.AtLobby().Then(game => game.OpenStages(StageData.StageType.BossRush)),
         ["dungeon menu"] = () => StageGame.AtLobby().Then(game => game.OpenDungeons()),
         ["training"] = () => StageGame.AtLobby().Then(game => game.OpenTraining()),
+        ["shop gems"] = () => StageGame.AtLobby().Then(game => game.OpenShop()),
+        ["shop summons"] = () => StageGame.AtLobby().Then(game =>
+        {
+            game.OpenShop();
+            game.Click(ShopGame.Tab("Hero"));
+        }),
+        ["shop speed"] = () => StageGame.AtLobby().Then(game =>
+        {
+            DataManager.playerData.isSpeedInfinite = false;
+            game.OpenShop();
+            game.Click(ShopGame.Tab("ETC"));
+        }),
+        ["shop daily offers"] = () => StageGame.AtLobby().Then(game =>
+        {
+            game.OpenShop();
+            game.Click(ShopGame.Tab("Specials"));
+        }),
         ["hero roster"] = () => StageGame.AtLobby().Then(game =>
         {
             HeroGame.Bench(0, 1, 2, 3, 4, 5, 6, 7, 8, 9);
