@@ -23,14 +23,10 @@ public static class SpeedSale
     /// </summary>
     public static OperationResult BuyHour(PlayerData player)
     {
-        if (player.isSpeedInfinite)
-        {
-            return OperationResult.Refused(UnlimitedOwned);
-        }
         long price = HourPrice;
-        if (!player.goods.TryAdd(GoodsKind.Jem, -price))
+        if (Charge(player, price) is { } refusal)
         {
-            return OperationResult.Refused(HeroGrowth.ShortOfJem);
+            return OperationResult.Refused(refusal);
         }
         // a hand-edited save may hold negative minutes: they count as none
         int left = Math.Max(0, player.SpeedTime);
@@ -44,17 +40,23 @@ public static class SpeedSale
 
     public static OperationResult BuyUnlimited(PlayerData player)
     {
-        if (player.isSpeedInfinite)
-        {
-            return OperationResult.Refused(UnlimitedOwned);
-        }
         long price = UnlimitedPrice;
-        if (!player.goods.TryAdd(GoodsKind.Jem, -price))
+        if (Charge(player, price) is { } refusal)
         {
-            return OperationResult.Refused(HeroGrowth.ShortOfJem);
+            return OperationResult.Refused(refusal);
         }
         player.isOnSpeed2 = true;
         player.isSpeedInfinite = true;
         return OperationResult.Paid(GoodsKind.Jem, price);
+    }
+
+    // both sales are refused once unlimited speed is owned, then for too little Jem; otherwise the price is paid
+    private static int? Charge(PlayerData player, long price)
+    {
+        if (player.isSpeedInfinite)
+        {
+            return UnlimitedOwned;
+        }
+        return player.goods.TryAdd(GoodsKind.Jem, -price) ? null : HeroGrowth.ShortOfJem;
     }
 }
