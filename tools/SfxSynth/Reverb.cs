@@ -1,0 +1,46 @@
+namespace SfxSynth;
+
+/// <summary>A small Schroeder reverb: parallel damped combs into two all-passes.</summary>
+internal static class Reverb
+{
+    // delays in seconds chosen with no common factors, so the echoes never line up into a flutter
+    private static readonly double[] combs = [0.0297, 0.0371, 0.0411, 0.0437];
+    private static readonly double[] allPasses = [0.005, 0.0017];
+    private const double all_pass_gain = 0.7;
+
+    public static void Apply(Room room, double[] mix, int sampleRate)
+    {
+        var wet = new double[mix.Length];
+        double damp = Math.Exp(-2 * Math.PI * room.Damping / sampleRate);
+        foreach (double delaySeconds in combs)
+        {
+            int delay = (int)(delaySeconds * sampleRate);
+            double feedback = Math.Pow(10, -3 * delaySeconds / room.Seconds);
+            var line = new double[delay];
+            double filtered = 0;
+            for (int i = 0; i < mix.Length; i++)
+            {
+                double output = line[i % delay];
+                filtered = (output * (1 - damp)) + (filtered * damp);
+                line[i % delay] = mix[i] + (filtered * feedback);
+                wet[i] += output / combs.Length;
+            }
+        }
+        foreach (double delaySeconds in allPasses)
+        {
+            int delay = (int)(delaySeconds * sampleRate);
+            var line = new double[delay];
+            for (int i = 0; i < wet.Length; i++)
+            {
+                double delayed = line[i % delay];
+                double input = wet[i] + (delayed * all_pass_gain);
+                line[i % delay] = input;
+                wet[i] = delayed - (input * all_pass_gain);
+            }
+        }
+        for (int i = 0; i < mix.Length; i++)
+        {
+            mix[i] = (mix[i] * (1 - room.Mix)) + (wet[i] * room.Mix * 2);
+        }
+    }
+}
