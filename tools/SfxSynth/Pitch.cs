@@ -5,16 +5,20 @@ namespace SfxSynth;
 /// <summary>Note names to frequencies, in equal temperament with A4 at 440 Hz.</summary>
 public static class Pitch
 {
-    private const string letters = "C D EF G A B";
-
     /// <summary>The frequency of a note such as "C5", "F#4" or "Bb3".</summary>
     public static double Of(string note)
     {
-        int semitone = letters.IndexOf(char.ToUpperInvariant(note[0]));
-        if (semitone < 0 || note[0] == ' ')
+        int semitone = note[0] switch
         {
-            throw new ArgumentException($"\"{note}\" is not a note", nameof(note));
-        }
+            'C' => 0,
+            'D' => 2,
+            'E' => 4,
+            'F' => 5,
+            'G' => 7,
+            'A' => 9,
+            'B' => 11,
+            _ => throw new ArgumentException($"\"{note}\" is not a note", nameof(note)),
+        };
         int at = 1;
         if (at < note.Length && note[at] is '#' or 'b')
         {

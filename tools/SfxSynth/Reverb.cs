@@ -1,12 +1,13 @@
 namespace SfxSynth;
 
-/// <summary>A small Schroeder reverb: parallel damped combs into two all-passes.</summary>
+/// <summary>A small Schroeder reverb: eight parallel damped combs into four all-passes.</summary>
 internal static class Reverb
 {
-    // delays in seconds chosen with no common factors, so the echoes never line up into a flutter
-    private static readonly double[] combs = [0.0297, 0.0371, 0.0411, 0.0437];
-    private static readonly double[] allPasses = [0.005, 0.0017];
-    private const double all_pass_gain = 0.7;
+    // delays with no common factors, so the echoes never line up into a flutter; eight combs make the tail dense
+    // enough that it does not colour a held note it sounds under
+    private static readonly double[] combs = [0.0253, 0.0269, 0.0290, 0.0307, 0.0322, 0.0338, 0.0353, 0.0367];
+    private static readonly double[] allPasses = [0.0126, 0.0100, 0.0077, 0.0051];
+    private const double all_pass_gain = 0.5;
 
     public static void Apply(Room room, double[] mix, int sampleRate)
     {
