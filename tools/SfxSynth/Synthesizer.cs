@@ -18,7 +18,7 @@ public static class Synthesizer
         var mix = new double[(int)Math.Ceiling(seconds * SampleRate)];
         for (int i = 0; i < sound.Voices.Length; i++)
         {
-            // each layer its own noise, so adding a layer leaves the others as they were
+            // each layer its own noise, so a layer added after the others leaves their noise as it was
             AddVoice(sound.Voices[i], new Random((sound.Seed * 101) + i), mix);
         }
         if (sound.Room is { } room)
