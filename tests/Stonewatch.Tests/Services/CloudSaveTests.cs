@@ -106,16 +106,19 @@ public sealed class CloudSaveTests : IDisposable
     }
 
     [Fact]
-    public void A_downloaded_copy_gets_the_fix_ups_of_a_local_load()
+    public void A_downloaded_copy_gets_the_fix_ups_and_repairs_of_a_local_load()
     {
         using var game = SignedInGame(money: 10);
         DataManager.playerData.isSpeedInfinite = false;
+        DataManager.playerData.goods.Money = -5;   // a hand-edited copy
         PlayCloudDataManager.instance.SaveToCloud(CloudCopy.Write(DataManager.playerData));
 
         var download = Download();
 
         Assert.Equal(CloudStatus.Success, download.Status);
         Assert.True(download.Data!.isSpeedInfinite);
+        Assert.Equal(0, download.Data.goods.Money);
+        Assert.Equal([new Mend(MendKind.CurrencyBelowZero, 1)], download.Mended);
     }
 
     [Fact]
