@@ -65,8 +65,7 @@ public sealed partial class LocalGameServices
                 return;
             default:
                 Log.Error($"The slot \"{slot.Name}\" could not be read: {read.Error}");
-                // a file moved aside was there and could not be used; nothing moved means the folder itself failed
-                completed(read.MovedAside.Count > 0 ? ServiceStatus.Unreadable : ServiceStatus.StorageError, null);
+                completed(ServiceStatus.Unreadable, null);
                 return;
         }
     }
@@ -138,7 +137,7 @@ public sealed partial class LocalGameServices
     {
         if (slotStore?.Folder != folder)
         {
-            slotStore = new FileStore(folder, localNow);
+            slotStore = new FileStore(folder, localNow) { SetsAsideRejected = false };
         }
         return slotStore;
     }

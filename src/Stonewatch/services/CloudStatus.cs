@@ -8,7 +8,7 @@ public enum CloudStatus
     /// <summary>No player was signed in; sign-in was started instead (a failed one shows Message 4).</summary>
     NotSignedIn,
 
-    /// <summary>Another slot operation was under way; sign-in was started instead.</summary>
+    /// <summary>Another slot operation was under way; nothing was done (a download also starts sign-in).</summary>
     Busy,
 
     /// <summary>The slot could not be opened (Message 30 for an upload, 22 for a download).</summary>

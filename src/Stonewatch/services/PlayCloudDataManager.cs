@@ -55,17 +55,22 @@ public sealed class PlayCloudDataManager : Behaviour
     }
 
     /// <summary>
-    /// Uploads <paramref name="dataToSave"/>. Signed out, or with another operation under way, nothing is uploaded and
-    /// sign-in starts. A slot that cannot be opened shows Message 30 with the status; a failed commit is only logged.
+    /// Uploads <paramref name="dataToSave"/>. With another operation under way nothing is uploaded; signed out, nothing is
+    /// uploaded and sign-in starts. A slot that cannot be opened shows Message 30 with the status; a failed commit is only logged.
     /// </summary>
     public void SaveToCloud(string dataToSave, Action<CloudResult>? afterSave = null)
     {
         afterSave ??= static _ => { };
-        if (!isAuthenticated || isProcessing)
+        if (isProcessing)
         {
-            var status = isProcessing ? CloudStatus.Busy : CloudStatus.NotSignedIn;
+            // the one under way keeps the slot: a second upload would race it
+            afterSave(new CloudResult(CloudStatus.Busy, null));
+            return;
+        }
+        if (!isAuthenticated)
+        {
             Login();
-            afterSave(new CloudResult(status, ServiceStatus.NotSignedIn));
+            afterSave(new CloudResult(CloudStatus.NotSignedIn, ServiceStatus.NotSignedIn));
             return;
         }
         loadedData = dataToSave;
@@ -107,9 +112,8 @@ public sealed class PlayCloudDataManager : Behaviour
         loadedData = null;
         if (!isAuthenticated || isProcessing)
         {
-            var status = isProcessing ? CloudStatus.Busy : CloudStatus.NotSignedIn;
             Login();
-            afterLoadAction(new CloudResult(status, ServiceStatus.NotSignedIn));
+            afterLoadAction(isProcessing ? new CloudResult(CloudStatus.Busy, null) : new CloudResult(CloudStatus.NotSignedIn, ServiceStatus.NotSignedIn));
             return;
         }
         isProcessing = true;

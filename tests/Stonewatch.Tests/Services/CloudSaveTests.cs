@@ -69,6 +69,7 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Equal(Texts.Message(GameServicesText.NotSignedIn), game.Text(CommonGame.MessageText));
         Assert.False(Directory.Exists(Path.Combine(game.DataDir, CloudFolder.DefaultName)));
         Assert.Equal(CloudStatus.NotSignedIn, Download().Status);
+        Assert.NotNull(game.Runtime.World.FindPath(PlayCloudDataManager.ObjectName));
     }
 
     [Fact]
@@ -214,5 +215,91 @@ public sealed class CloudSaveTests : IDisposable
         var manager = new Stonewatch.Platform.GameObject("Services").AddComponent<GPGSManager>();
         manager.UnlockWin(stageKey, difficulty);
         Assert.Equal(expected, Local.Achievements.Select(a => a.Id));
+    }
+
+    [Fact]
+    public void A_screen_request_of_a_signed_out_player_without_a_profile_is_told_Message_4()
+    {
+        using var game = CommonGame.Start();
+        int requests = 0;
+        GPGSManager.Client.AchievementsRequested += () => requests++;
+        var manager = new Stonewatch.Platform.GameObject("Services").AddComponent<GPGSManager>();
+
+        manager.ShowAchievement();
+        Assert.Equal((0, Texts.Message(GameServicesText.NotSignedIn)), (requests, game.Text(CommonGame.MessageText)));
+
+        game.Click(CommonGame.MessageOk);
+        Local.ChooseName = reply => reply("Mina");
+        manager.ShowAchievement();   // signs in first, then asks for the screen
+        Assert.Equal(1, requests);
+        Assert.True(GPGSManager.Client.IsSignedIn);
+    }
+
+    [Fact]
+    public void Scores_are_reported_for_a_signed_in_player_only()
+    {
+        using var game = CommonGame.Start();
+        var manager = new Stonewatch.Platform.GameObject("Services").AddComponent<GPGSManager>();
+        DataManager.playerData.BossRushRecord = 12;
+        manager.Update_LeaderBoard_BossRush();
+        Local.ChooseName = reply => reply("Mina");
+        manager.LoginGPGS();
+        DataManager.playerData.BossRushRecord = 30;
+        manager.Update_LeaderBoard_BossRush();
+
+        Assert.Equal([30L], GPGSManager.Client.Leaderboard(GPGSIds.leaderboard_boss_rush, top: 10).Select(e => e.Score));
+    }
+
+    [Fact]
+    public void While_one_operation_is_under_way_another_is_refused_and_the_first_still_ends()
+    {
+        using var game = SignedInGame(money: 10);
+        var held = new HeldServices(Local);
+        GPGSManager.Client = held;
+        CloudResult? upload = null, second = null, download = null;
+
+        PlayCloudDataManager.instance.SaveCurrentGame(r => upload = r);
+        Assert.True(PlayCloudDataManager.instance.isProcessing);
+        PlayCloudDataManager.instance.SaveCurrentGame(r => second = r);
+        PlayCloudDataManager.instance.LoadFromCloud(r => download = r);
+        Assert.Equal((CloudStatus.Busy, CloudStatus.Busy), (second?.Status, download?.Status));
+        Assert.Null(upload);
+
+        held.Answer();
+        Assert.Equal(CloudStatus.Success, upload?.Status);
+        Assert.False(PlayCloudDataManager.instance.isProcessing);
+        Assert.False(File.Exists(SlotFile(shared.Path) + ".bak"));   // one upload reached the slot
+    }
+
+    /// <summary>The local services with slot openings held until the test answers them, as a slow network would.</summary>
+    private sealed class HeldServices(LocalGameServices local) : IGameServices
+    {
+        private readonly Queue<Action> held = new();
+
+        public bool IsSignedIn => local.IsSignedIn;
+        public string? PlayerName => local.PlayerName;
+        public IReadOnlyList<AchievementUnlock> Achievements => local.Achievements;
+
+        public event Action? AchievementsRequested { add => local.AchievementsRequested += value; remove => local.AchievementsRequested -= value; }
+        public event Action? LeaderboardsRequested { add => local.LeaderboardsRequested += value; remove => local.LeaderboardsRequested -= value; }
+        public event Action<AchievementUnlock>? AchievementUnlocked { add => local.AchievementUnlocked += value; remove => local.AchievementUnlocked -= value; }
+
+        public void Answer()
+        {
+            while (held.TryDequeue(out var answer))
+            {
+                answer();
+            }
+        }
+
+        public void SignIn(Action<bool> completed) => local.SignIn(completed);
+        public bool ShowAchievements() => local.ShowAchievements();
+        public bool ShowLeaderboards() => local.ShowLeaderboards();
+        public void UnlockAchievement(string id, Action<ServiceStatus>? completed = null) => local.UnlockAchievement(id, completed);
+        public void ReportScore(string leaderboard, long score, Action<ScoreReport>? completed = null) => local.ReportScore(leaderboard, score, completed);
+        public IReadOnlyList<ScoreEntry> Leaderboard(string leaderboard, int top) => local.Leaderboard(leaderboard, top);
+        public void OpenSlot(string name, Action<ServiceStatus, SavedSlot?> completed) => held.Enqueue(() => local.OpenSlot(name, completed));
+        public void ReadSlot(SavedSlot slot, Action<ServiceStatus, byte[]?> completed) => local.ReadSlot(slot, completed);
+        public void CommitSlot(SavedSlot slot, byte[] bytes, Action<ServiceStatus> completed) => local.CommitSlot(slot, bytes, completed);
     }
 }

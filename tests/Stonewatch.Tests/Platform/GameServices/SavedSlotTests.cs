@@ -156,17 +156,24 @@ public sealed class SavedSlotTests : IDisposable
         Assert.False(File.Exists(SlotFile + ".bak"));
     }
 
-    [Fact]
-    public void A_slot_file_that_is_not_text_is_reported_and_kept_aside()
+    // the shared folder is other machines' too: what looks broken may be a copy still arriving, so it is left as it is
+    [Theory]
+    [InlineData(false, ServiceStatus.Unreadable, null)]
+    [InlineData(true, ServiceStatus.Success, "2026-03-02 09:00|before")]   // the previous copy is read in its place
+    public void A_slot_file_that_is_not_text_is_reported_and_left_where_it_is(bool hasPreviousCopy, ServiceStatus expected, string? read)
     {
         var client = Machine("home");
         Directory.CreateDirectory(Shared);
+        if (hasPreviousCopy)
+        {
+            File.WriteAllText(SlotFile + ".bak", Save("2026-03-02 09:00", "before"));
+        }
         File.WriteAllBytes(SlotFile, [0xC3, 0x28, 0xFF]);
+        var before = Directory.GetFiles(Shared).Order().ToArray();
 
-        Assert.Equal((ServiceStatus.Unreadable, null), Read(client));
-        string aside = Assert.Single(Directory.GetFiles(Shared));
-        Assert.StartsWith(SlotFile + ".unreadable-", aside);
-        Assert.Equal([0xC3, 0x28, 0xFF], File.ReadAllBytes(aside));
+        Assert.Equal((expected, read), Read(client));
+        Assert.Equal(before, Directory.GetFiles(Shared).Order());
+        Assert.Equal([0xC3, 0x28, 0xFF], File.ReadAllBytes(SlotFile));
     }
 
     [Theory]
