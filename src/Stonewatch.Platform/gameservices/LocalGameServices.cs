@@ -18,6 +18,9 @@ public sealed partial class LocalGameServices : IGameServices
     private readonly Func<DateTime> localNow;
     private ServiceRecords.Profile? profile;
 
+    // sign-ins asked for while the player is still choosing a name: one name, one profile, every caller told
+    private List<Action<bool>>? waitingForName;
+
     /// <param name="dataStore">The data folder's store, where the profile, achievements and leaderboards are kept.</param>
     /// <param name="localNow">The game's local clock, for unlock and score dates.</param>
     public LocalGameServices(FileStore dataStore, Func<DateTime> localNow)
@@ -83,7 +86,19 @@ public sealed partial class LocalGameServices : IGameServices
             completed(false);
             return;
         }
-        ChooseName(name => completed(CreateProfile(name)));
+        if (waitingForName is not null)
+        {
+            waitingForName.Add(completed);
+            return;
+        }
+        waitingForName = [completed];
+        ChooseName(name =>
+        {
+            bool signedIn = CreateProfile(name);
+            var waiting = waitingForName;
+            waitingForName = null;
+            waiting?.ForEach(callback => callback(signedIn));
+        });
     }
 
     public bool ShowAchievements() => Raise(AchievementsRequested);

@@ -67,6 +67,23 @@ public sealed class LocalGameServicesTests : IDisposable
     }
 
     [Fact]
+    public void Sign_ins_asked_for_while_a_name_is_being_chosen_share_the_one_profile()
+    {
+        Action<string?>? answer = null;
+        var client = new LocalGameServices(new FileStore(temp.Path), () => now) { ChooseName = reply => (answer, namesAsked) = (reply, namesAsked + 1) };
+        var results = new List<bool>();
+        client.SignIn(results.Add);
+        client.SignIn(results.Add);
+        Assert.Empty(results);
+
+        answer!("Mina");
+
+        Assert.Equal([true, true], results);
+        Assert.Equal(1, namesAsked);
+        Assert.Equal("Mina", client.PlayerName);
+    }
+
+    [Fact]
     public void A_chosen_name_is_trimmed()
     {
         var client = Machine("  Mina  ");
