@@ -8,7 +8,8 @@ namespace Stonewatch.Platform.Files;
 /// The game's files in one folder, by plain name ("PlayerData", "SettingData"). A write never leaves a half file
 /// behind: it goes to a temporary file of its own, created afresh, flushed to disk and then renamed over the old one,
 /// which is kept as the previous copy ("PlayerData.bak"). A read that the caller rejects moves the bad file aside
-/// under a timestamped name, never deleting it, and falls back on the previous copy. Only plain files of at most
+/// under a timestamped name, never deleting it (or leaves it, see <see cref="SetsAsideRejected"/>), and falls back on the
+/// previous copy. Only plain files of at most
 /// <see cref="MaxFileBytes"/> are read; a link, a pipe, a device or an oversized file is moved aside like a rejected
 /// one. No call follows a link inside the folder, so nothing outside it is read or changed. All calls are synchronous.
 /// </summary>
@@ -31,6 +32,12 @@ public sealed class FileStore
     }
 
     public string Folder { get; }
+
+    /// <summary>
+    /// Whether a read moves a file it rejects aside (the default). A folder other machines write too leaves them where
+    /// they are: what looks broken there may be a copy still arriving, and is not this machine's to move.
+    /// </summary>
+    public bool SetsAsideRejected { get; init; } = true;
 
     // editors may put one before UTF-8 text; it is not part of the text
     private static ReadOnlySpan<byte> byte_order_mark => [0xEF, 0xBB, 0xBF];
@@ -131,7 +138,7 @@ public sealed class FileStore
                 return new ReadResult(ReadStatus.Loaded, attempt.Text, [], null);
             }
             firstError = attempt.Error;
-            if (attempt.Rejected)
+            if (attempt.Rejected && SetsAsideRejected)
             {
                 SetAside(path, movedAside, ref firstError);
             }
@@ -145,7 +152,7 @@ public sealed class FileStore
                 return new ReadResult(ReadStatus.LoadedFromBackup, attempt.Text, movedAside, firstError);
             }
             firstError ??= attempt.Error;
-            if (attempt.Rejected)
+            if (attempt.Rejected && SetsAsideRejected)
             {
                 SetAside(backup, movedAside, ref firstError);
             }
