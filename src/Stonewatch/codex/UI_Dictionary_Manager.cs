@@ -50,12 +50,19 @@ public sealed class UI_Dictionary_Manager : Behaviour
 
     public Sprite sprite_Item { get; private set; } = null!;
 
+    private Widget heroPage = null!;
+    private Widget skillPage = null!;
+    private Widget itemPage = null!;
+
     public override void Awake()
     {
         Runtime.Current.Instances.Register(this);
         UI_Dictionary_Skill_Manager = Find<UI_Dictionary_Skill_Manager>(window + DictionaryScreen.SkillPage);
         UI_Dictionary_Hero_Manager = Find<UI_Dictionary_Hero_Manager>(window + DictionaryScreen.HeroPage);
         UI_Dictionary_Item_Manager = Find<UI_Dictionary_Item_Manager>(window + DictionaryScreen.ItemPage);
+        heroPage = UI_Dictionary_Hero_Manager.GetRequiredComponent<Widget>();
+        skillPage = UI_Dictionary_Skill_Manager.GetRequiredComponent<Widget>();
+        itemPage = UI_Dictionary_Item_Manager.GetRequiredComponent<Widget>();
         skillInfo = Find<Widget>(window + DictionaryScreen.SkillInfo);
         sprite_selectSkillIcon = Find<Sprite>(window + DictionaryScreen.SkillInfo + "/Spr_Box/Spr_Icon");
         label_skillName = Find<Label>(window + DictionaryScreen.SkillInfo + "/Lbl_SkillName");
@@ -116,9 +123,10 @@ public sealed class UI_Dictionary_Manager : Behaviour
             return;
         }
         activeTab = tab;
-        UI_Dictionary_Hero_Manager.gameObject.SetActive(tab == ActiveTab.Hero);
-        UI_Dictionary_Skill_Manager.gameObject.SetActive(tab == ActiveTab.Skill);
-        UI_Dictionary_Item_Manager.gameObject.SetActive(tab == ActiveTab.Item);
+        // hidden rather than deactivated: a skill chosen on the hero page still fills the skill page's hero cards
+        heroPage.alpha = tab == ActiveTab.Hero ? 1f : 0f;
+        skillPage.alpha = tab == ActiveTab.Skill ? 1f : 0f;
+        itemPage.alpha = tab == ActiveTab.Item ? 1f : 0f;
         sprite_Hero.color = tab == ActiveTab.Hero ? Color.white : Color.gray;
         sprite_Skill.color = tab == ActiveTab.Skill ? Color.white : Color.gray;
         sprite_Item.color = tab == ActiveTab.Item ? Color.white : Color.gray;
