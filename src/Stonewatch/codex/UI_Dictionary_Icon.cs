@@ -1,5 +1,4 @@
 using Stonewatch.Platform;
-using Stonewatch.Platform.Render;
 using Stonewatch.Platform.Ui;
 using Stonewatch.Services;
 
@@ -17,7 +16,7 @@ public sealed class UI_Dictionary_Icon : Behaviour
     {
         var holder = parent.AddChild(name, new Button { Size = new(size, size), Sound = UiParts.ClickSound });
         holder.AddComponent(new Sprite("panel_inset") { Kind = SpriteKind.Sliced });
-        holder.AddChild("Spr_Icon", new Sprite { Size = new(size * 0.8f, size * 0.8f), Depth = 1, color = Color.white });
+        holder.AddChild("Spr_Icon", new Sprite { Size = new(size * 0.8f, size * 0.8f), Depth = 1 });
         return holder.AddComponent<UI_Dictionary_Icon>();
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Stonewatch.Inventory;
 using Stonewatch.Platform;
 using Stonewatch.Platform.Ui;
@@ -44,7 +45,7 @@ public sealed class UI_Dictionary_Item_Manager : Behaviour
         SelectItemInfo.InitShow(DataManager.instance.ItemData_Manager.GetItemData(cell.itemIndex));
         // the frame rides in the cell, so the grid and the scroll carry it along
         sprite_Select.gameObject.SetParent(cell.gameObject);
-        sprite_Select.transform.localPosition = System.Numerics.Vector3.Zero;
+        sprite_Select.transform.localPosition = Vector3.Zero;
         sprite_Select.alpha = 1f;
         label_Choose.alpha = 0f;
     }
