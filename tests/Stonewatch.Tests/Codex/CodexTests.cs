@@ -91,6 +91,24 @@ public sealed class CodexTests
         Assert.Equal(expected == UI_Dictionary_Manager.ActiveTab.Item, codex.UI_Dictionary_Item_Manager.SelectItemInfo.IsShown);
     }
 
+    // tab -> what the drag starts on: a hero card, a skill icon, an item cell
+    [Theory]
+    [InlineData("Hero", "Page_Hero/List/Scroll_Heroes", "Page_Hero/List/Scroll_Heroes/Grid_Hero/Hero_0/Card")]
+    [InlineData("Skill", "Page_Skill/List/Scroll_Skills", "Page_Skill/List/Scroll_Skills/Groups/Group_1/Grid_SkillIcon/Skill_0")]
+    [InlineData("Item", "Page_Item/List/Scroll_Items", "Page_Item/List/Scroll_Items/Content/Grid_Items/Item_0")]
+    public void A_page_longer_than_its_list_scrolls_when_dragged_from_what_it_holds(string tab, string scroll, string start)
+    {
+        using var game = StageGame.AtLobby();
+        game.OpenCodex();
+        game.Click(Tab(tab));
+        var view = game.Find<ScrollView>($"{Window}/{scroll}");
+        Assert.True(view.MaxScrollOffset > 0f);
+
+        game.Drag($"{Window}/{start}", new Vector2(0f, 200f));
+
+        Assert.True(view.ScrollOffset > 100f, $"scrolled {view.ScrollOffset:0} of {view.MaxScrollOffset:0}");
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
