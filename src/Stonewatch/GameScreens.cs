@@ -1,4 +1,5 @@
 using Stonewatch.Battle_UI;
+using Stonewatch.Codex;
 using Stonewatch.Flow;
 using Stonewatch.Heroes;
 using Stonewatch.Inventory;
@@ -31,6 +32,7 @@ public static class GameScreens
         runtime.Screens.Register(UI_InventoryManager.ScreenName, InventoryScreen.Build);
         runtime.Screens.Register(UI_Traning_Manager.ScreenName, TrainingScreen.Build);
         runtime.Screens.Register(UI_Shop_Manager.ScreenName, ShopScreen.Build);
+        runtime.Screens.Register(UI_Dictionary_Manager.ScreenName, DictionaryScreen.Build);
         runtime.Screens.Register(CommonScreen.Name, CommonScreen.Build);
         runtime.Screens.Register(SandboxScreen.Name, SandboxScreen.Build);
         runtime.Screens.Register(TableErrorScreen.Name, TableErrorScreen.Build);

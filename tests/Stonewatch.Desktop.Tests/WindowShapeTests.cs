@@ -1,4 +1,5 @@
 using Stonewatch.Battle_UI;
+using Stonewatch.Codex;
 using Stonewatch.Flow;
 using Stonewatch.Heroes;
 using Stonewatch.Inventory;
@@ -26,6 +27,7 @@ public sealed class WindowShapeTests
     [InlineData(UI_HeroManager.ScreenName)]
     [InlineData(UI_InventoryManager.ScreenName)]
     [InlineData(UI_Shop_Manager.ScreenName)]
+    [InlineData(UI_Dictionary_Manager.ScreenName)]
     public void The_screen_holds_at_every_shape(string screen)
     {
         using var folder = new TempFolder();

@@ -27,7 +27,7 @@ public sealed class LayerTests
     private static readonly IObjectProvider<IType> fronts = Types().That().ResideInNamespaceMatching(@"^Stonewatch$").As("the fronts (root namespace)");
 
     private static readonly IObjectProvider<IType> screens = Types().That()
-        .ResideInNamespaceMatching(@"^Stonewatch\.(Battle_UI|Flow|Heroes|Inventory|Meta|Services|Sandbox|Shop|Training)(\..+)?$")
+        .ResideInNamespaceMatching(@"^Stonewatch\.(Battle_UI|Codex|Flow|Heroes|Inventory|Meta|Services|Sandbox|Shop|Training)(\..+)?$")
         .Or().HaveFullNameMatching(@"^Stonewatch\.(GameBoot|GameScreens)$")
         .As("screen code");
 

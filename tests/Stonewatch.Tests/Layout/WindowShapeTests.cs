@@ -4,6 +4,7 @@ using Stonewatch.Data;
 using Stonewatch.Flow;
 using Stonewatch.Platform.Ui;
 using Stonewatch.Tests.Battle;
+using Stonewatch.Tests.Codex;
 using Stonewatch.Tests.Data.Validation;
 using Stonewatch.Tests.Flow;
 using Stonewatch.Tests.Heroes;
@@ -109,6 +110,18 @@ public sealed class WindowShapeTests
         ["inventory for a hero slot"] = () => InventoryGame.ForHero(Items, out _, ItemData.ItemType.weapon).Then(game => game.Click(InventoryGame.Cell(0))),
         ["summon result of ten"] = () => SummonResultGame.Lobby().Then(game => game.ShowFinished(SummonResultGame.Grant([.. Enumerable.Range(0, 10)]))),
         ["summon result of a hundred"] = () => SummonResultGame.Lobby().Then(game => game.ShowFinished(SummonResultGame.EveryPlayableRow())),
+        ["codex heroes"] = () => StageGame.AtLobby().Then(game => game.OpenCodex()),
+        ["codex skills"] = () => StageGame.AtLobby().Then(game =>
+        {
+            game.OpenCodex();
+            game.Click(CodexGame.Tab("Skill"));
+        }),
+        ["codex items"] = () => StageGame.AtLobby().Then(game =>
+        {
+            game.OpenCodex();
+            game.Click(CodexGame.Tab("Item"));
+            game.Click(CodexGame.Item(0));
+        }),
         ["table error"] = TableError,
     };
 

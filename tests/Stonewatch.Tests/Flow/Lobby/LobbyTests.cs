@@ -126,7 +126,6 @@ public sealed class LobbyTests
 
     // every content whose screen is not in the game yet
     [Theory]
-    [InlineData("Lobby/Ui/Content/Btn_Dictionary")]
     [InlineData("Lobby/Ui/Content/Btn_CloudSave")]
     [InlineData("Lobby/Ui/Content/Btn_Explore")]
     [InlineData("Lobby/Ui/Content/Btn_ExploreReward")]
