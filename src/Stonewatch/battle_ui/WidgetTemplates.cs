@@ -3,6 +3,7 @@ using Stonewatch.Data;
 using Stonewatch.Platform;
 using Stonewatch.Platform.Render;
 using Stonewatch.Platform.Ui;
+using Stonewatch.Services;
 
 namespace Stonewatch.Battle_UI;
 
@@ -67,6 +68,7 @@ public static class WidgetTemplates
         });
         label.transform.localPosition = new Vector3(58f, 0f, 0f);
         reward.AddComponent(new UI_EnemyReward { duration = 1f, moveY = 60f });
+        reward.AddComponent<SFXSound>().InitSource(currency == 1 ? Sfx.Gem : Sfx.Coin);
         return reward;
     }
 

@@ -38,6 +38,7 @@ public static class CommonScreen
         BuildQuitWindow(root);
         BuildMessageWindow(root);
         BuildSponsorBreak(root);
+        root.AddComponent<BGM_Manager>();
         root.AddComponent<CommonPreview>();
         return root;
     }

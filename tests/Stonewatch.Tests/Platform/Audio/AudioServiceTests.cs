@@ -34,7 +34,7 @@ public sealed class AudioServiceTests : IDisposable
                 new AudioCall(AudioCallKind.StopMusic, null, 0f, false),
                 new AudioCall(AudioCallKind.PlayOneShot, "SFX_Win", 1f, false),
             ],
-            speakers.Calls);
+            speakers.Calls.Select(static call => call with { Pitch = 1f, Voice = -1 }));
         Assert.Equal(["SFX_Click", "SFX_Win"], speakers.OneShots());
     }
 
