@@ -97,6 +97,8 @@ public static class WidgetTemplates
         icon.AddChild("Spr_Back", new Sprite { Size = new(38f, 38f), color = glyph with { a = 0.3f }, Depth = 1 });
         icon.AddChild("Spr_Icon", new Sprite { Size = new(38f, 38f), color = glyph, Kind = SpriteKind.Filled, FillDirection = FillDirection.Vertical, Depth = 2 });
         icon.AddComponent(new UI_ActivePassive { skillType = type });
+        // held to read the skill: it sounds as it is pressed, not again as it is let go
+        icon.AddComponent(new UISound { audioClip = Sfx.Press, workType = UISound.WorkType.Press });
         return icon;
     }
 }

@@ -80,6 +80,10 @@ public sealed class UI_Setting : Behaviour
         InitVibration();
         InitShowDamage();
         InitFPS();
+        if (!IsOpen)
+        {
+            Sfx.Play(Sfx.Open);
+        }
         mainSprite.alpha = 1f;
     }
 
