@@ -87,6 +87,29 @@ public sealed class SoundTests
     }
 
     // the two kinds stand side by side, so both can be pressed in one test
+    // a stage, fought by one archer or by nobody -> sounds that must be heard in it
+    [Theory]
+    [InlineData(BattleGame.FirstStage, true, new[] { Sfx.Bow, Sfx.HitArrow, Sfx.EnemyDeath, Sfx.Coin, Sfx.Count, "SFX_Win" })]
+    [InlineData(BattleGame.FirstStage, false, new[] { Sfx.WallHit, Sfx.WallLow, "SFX_Lose" })]
+    [InlineData(BattleGame.FirstBossStage, true, new[] { Sfx.BossRoar })]
+    public void A_battle_sounds_what_happens_in_it(int stage, bool archer, string[] heard)
+    {
+        using var game = BattleGame.Lobby();
+        if (archer)
+        {
+            game.Hero(BattleGame.Archer);
+        }
+        else
+        {
+            game.Deck();
+        }
+        var audio = Speakers(game);
+
+        BattleGame.Controller.StartBattle(stage, 3);
+
+        game.StepUntil(() => heard.All(audio.OneShots().Contains), maxSeconds: 300f);
+    }
+
     private static Button Control(TestGame game, UISound.WorkType workType)
     {
         var holder = game.Object("Common").AddChild("Btn_Test" + workType, new Button { Size = new(80f, 40f), Sound = Sfx.Click });
