@@ -87,6 +87,21 @@ public sealed class SoundTests
     }
 
     // the two kinds stand side by side, so both can be pressed in one test
+    [Fact]
+    public void A_window_sounds_as_it_opens_and_its_close_button_sounds_the_closing_alone()
+    {
+        using var game = CommonGame.Start();
+        var audio = Speakers(game);
+
+        MessageWindow.instance.ShowWindow("one");
+        MessageWindow.instance.ShowWindow("two");   // already open: the text changes quietly
+        game.Click(CommonGame.MessageOk);
+        game.Click(Meta.SettingGame.OpenButton);
+        game.Click(Meta.SettingGame.Close);
+
+        Assert.Equal([Sfx.Open, Sfx.Close, Sfx.Click, Sfx.Open, Sfx.Close], audio.OneShots());
+    }
+
     // a stage, fought by one archer or by nobody -> sounds that must be heard in it
     [Theory]
     [InlineData(BattleGame.FirstStage, true, new[] { Sfx.Bow, Sfx.HitArrow, Sfx.EnemyDeath, Sfx.Coin, Sfx.Count, "SFX_Win" })]
