@@ -28,7 +28,7 @@ public sealed partial class Runtime
     {
         Device = new DeviceService(Log);
         Device.ShakeRequested += request => Camera.Shake(request.Seconds, request.Magnitude);
-        Audio = new AudioService(Log);
+        Audio = new AudioService(Log, Clock);
         Ui.SoundRequested += name => Audio.PlayOneShot(name);
         Web = new WebFetcher(this);
     }

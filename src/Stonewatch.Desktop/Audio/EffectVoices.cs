@@ -18,11 +18,15 @@ internal sealed class EffectVoices
         {
             voices[i] = Raylib.LoadSoundAlias(source);
         }
+        Length = source.Stream.SampleRate == 0 ? 0f : source.FrameCount / (float)source.Stream.SampleRate;
     }
 
-    public void Play(float volume)
+    /// <summary>Seconds the effect plays at its recorded pitch.</summary>
+    public float Length { get; }
+
+    /// <summary>Starts the effect on a free alias (else the one started longest ago) and returns that alias.</summary>
+    public int Play(float volume, float pitch)
     {
-        // a free voice if there is one, else the one started longest ago
         int pick = next;
         for (int i = 0; i < voices.Length; i++)
         {
@@ -35,8 +39,12 @@ internal sealed class EffectVoices
         }
         next = (pick + 1) % voices.Length;
         Raylib.SetSoundVolume(voices[pick], volume);
+        Raylib.SetSoundPitch(voices[pick], pitch);
         Raylib.PlaySound(voices[pick]);
+        return pick;
     }
+
+    public void Stop(int alias) => Raylib.StopSound(voices[alias]);
 
     public void Unload()
     {

@@ -11,8 +11,9 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 {
     private static readonly string[] extensions = [".ogg", ".wav", ".mp3", ".flac"];
 
-    /// <summary>Copies of one effect that may sound at once, so rapid repeats overlap instead of restarting.</summary>
-    private const int voices_per_effect = 4;
+    /// <summary>Copies of one effect that may sound at once: one more than the service lets a clip hold, so a voice
+    /// it drops can still be fading out while its clip starts again.</summary>
+    private const int voices_per_effect = AudioService.MaxVoicesPerClip + 1;
 
     private readonly Dictionary<string, string> files = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Music> music = new(StringComparer.Ordinal);
@@ -20,6 +21,8 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     // clips that are missing or failed to decode: reported once, then skipped without touching the disk
     private readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
     private readonly Action<string> warn;
+    // what sounds on each of the service's effect voices, so a voice it gives to a new sound is stopped first
+    private readonly (EffectVoices? Effect, int Alias)[] playing = new (EffectVoices?, int)[AudioService.MaxVoices];
     private Music current;
     private bool hasCurrent;
 
@@ -83,13 +86,35 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         }
     }
 
-    public void PlayOneShot(string clip, float volume)
+    public void PlayOneShot(string clip, float volume, float pitch, int voice)
     {
-        if (!HasDevice || !TryGetEffect(clip, out var voices))
+        if (!HasDevice || (uint)voice >= (uint)playing.Length || !TryGetEffect(clip, out var voices))
         {
             return;
         }
-        voices.Play(volume);
+        if (playing[voice].Effect is { } previous)
+        {
+            previous.Stop(playing[voice].Alias);
+        }
+        int alias = voices.Play(volume, pitch);
+        // the alias may have been another voice's, which no longer holds it
+        for (int i = 0; i < playing.Length; i++)
+        {
+            if (playing[i].Effect == voices && playing[i].Alias == alias)
+            {
+                playing[i] = default;
+            }
+        }
+        playing[voice] = (voices, alias);
+    }
+
+    public float ClipLength(string clip)
+    {
+        if (effects.TryGetValue(clip, out var voices))
+        {
+            return voices.Length;
+        }
+        return music.TryGetValue(clip, out var stream) ? Raylib.GetMusicTimeLength(stream) : 0f;
     }
 
     /// <summary>Feeds the music stream; the host calls it once a frame.</summary>
@@ -112,6 +137,7 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         {
             Raylib.UnloadMusicStream(stream);
         }
+        Array.Clear(playing);
         foreach (var voices in effects.Values)
         {
             voices.Unload();

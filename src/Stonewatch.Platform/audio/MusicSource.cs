@@ -52,6 +52,9 @@ public sealed class MusicSource
         }
     }
 
+    /// <summary>How long <see cref="clip"/> plays, in seconds, as the backend knows it; 0 without a clip or a known length.</summary>
+    public float length => string.IsNullOrEmpty(currentClip) ? 0f : service.Backend.ClipLength(currentClip);
+
     /// <summary>True from Play until Stop or until a clip that does not loop ends.</summary>
     public bool isPlaying => started && service.Backend.IsMusicPlaying;
 

@@ -3,10 +3,14 @@ namespace Stonewatch.Platform.Audio;
 /// <summary>
 /// A headless backend that keeps every call in order, so tests can assert what a player would have heard.
 /// Music "plays" from PlayMusic until StopMusic, or until <see cref="EndMusic"/> stands in for a clip running out.
+/// Every clip lasts <see cref="DefaultClipLength"/> unless a test gives it a length of its own.
 /// </summary>
 public sealed class RecordingAudioBackend : IAudioBackend
 {
     private readonly List<AudioCall> calls = new();
+    private readonly Dictionary<string, float> lengths = new(StringComparer.Ordinal);
+    // the clip last started on each effect voice: what a voice holds until another clip takes it
+    private readonly List<string?> voices = new();
 
     public bool HasDevice => true;
 
@@ -17,6 +21,16 @@ public sealed class RecordingAudioBackend : IAudioBackend
 
     /// <summary>The clip of the last PlayMusic while it plays, else null.</summary>
     public string? CurrentMusic { get; private set; }
+
+    /// <summary>Seconds a clip without a length of its own lasts.</summary>
+    public float DefaultClipLength { get; set; } = 1f;
+
+    /// <summary>The effect voices used so far: one more than the highest voice a one-shot was played on.</summary>
+    public int VoicesUsed => voices.Count;
+
+    public void SetClipLength(string clip, float seconds) => lengths[clip] = seconds;
+
+    public float ClipLength(string clip) => lengths.TryGetValue(clip, out float seconds) ? seconds : DefaultClipLength;
 
     public void PlayMusic(string clip, bool loop, float volume)
     {
@@ -34,7 +48,29 @@ public sealed class RecordingAudioBackend : IAudioBackend
 
     public void SetMusicVolume(float volume) => calls.Add(new AudioCall(AudioCallKind.SetMusicVolume, CurrentMusic, volume, false));
 
-    public void PlayOneShot(string clip, float volume) => calls.Add(new AudioCall(AudioCallKind.PlayOneShot, clip, volume, false));
+    public void PlayOneShot(string clip, float volume, float pitch, int voice)
+    {
+        calls.Add(new AudioCall(AudioCallKind.PlayOneShot, clip, volume, false, pitch, voice));
+        while (voices.Count <= voice)
+        {
+            voices.Add(null);
+        }
+        voices[voice] = clip;
+    }
+
+    /// <summary>How many effect voices hold the clip now (a voice keeps its clip until another takes the voice).</summary>
+    public int VoicesHolding(string clip)
+    {
+        int count = 0;
+        foreach (string? held in voices)
+        {
+            if (held == clip)
+            {
+                count++;
+            }
+        }
+        return count;
+    }
 
     /// <summary>The clips played as one-shots, in order.</summary>
     public IReadOnlyList<string> OneShots()

@@ -25,7 +25,9 @@ public sealed class SilentAudioBackend : IAudioBackend
     {
     }
 
-    public void PlayOneShot(string clip, float volume)
+    public void PlayOneShot(string clip, float volume, float pitch, int voice)
     {
     }
+
+    public float ClipLength(string clip) => 0f;
 }

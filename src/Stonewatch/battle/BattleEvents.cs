@@ -30,6 +30,11 @@ public sealed class BattleEvents
     internal void TellHit(PlayerCharacter enemy, long damage, bool isCri) =>
         Tell(static (l, hit) => l.OnEnemyHit(hit.enemy, hit.damage, hit.isCri), (enemy, damage, isCri));
 
+    internal void TellAttackReleased(PlayerCharacter attacker) => Tell(static (l, attacker) => l.OnAttackReleased(attacker), attacker);
+
+    internal void TellShotHit(PlayerCharacter shooter, PlayerCharacter enemy, bool heavy) =>
+        Tell(static (l, hit) => l.OnShotHit(hit.shooter, hit.enemy, hit.heavy), (shooter, enemy, heavy));
+
     internal void TellDied(PlayerCharacter enemy) => Tell(static (l, enemy) => l.OnEnemyDied(enemy), enemy);
 
     internal void TellFieldCleared() => Tell(static (l, _) => l.OnFieldCleared(), 0);

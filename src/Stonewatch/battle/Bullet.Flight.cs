@@ -91,6 +91,7 @@ public sealed partial class Bullet
         FlightSeconds = Vector3.Distance(start, end) / speed;
         flightElapsed = 0f;
         phase = FlightPhase.Flying;
+        Battle_Manager.instance.Events.TellAttackReleased(playerCharacter!);
     }
 
     // ease-out along the straight line to where the target stood: no homing

@@ -45,10 +45,12 @@ public sealed partial class Bullet
         ShowImpact();
         if (isSlash)
         {
+            battle.Events.TellShotHit(shooter, enemy, heavy: true);
             SpawnSlash();
             return;
         }
         long dealt = HitMath.RollCritical(shooter.statManager, damage, out bool isCri);
+        battle.Events.TellShotHit(shooter, enemy, isSkillShot || isCri);
         if (isCri)
         {
             battle.playerAttackCriCount++;

@@ -41,6 +41,9 @@ public sealed partial class Bullet : PoolableObject
     /// <summary>Spent: takes no further hits.</summary>
     public bool isUsed;
 
+    /// <summary>Carries a skill's modifiers: its hits land heavy.</summary>
+    public bool isSkillShot;
+
     public bool isSlash;
     public bool isThrough;
     public bool isKnockback;
@@ -63,6 +66,7 @@ public sealed partial class Bullet : PoolableObject
         (isSlash, SlashCount) = (slash, count);
         (isThrough, ThroughCount) = (through, throughCount);
         (isKnockback, KnockBackDistance) = (knockback, knockbackDistance);
+        isSkillShot = damageRate != 100 || slash || through || knockback;
         InitDamage(damageRate);
         if (target is null)
         {
@@ -77,7 +81,7 @@ public sealed partial class Bullet : PoolableObject
     {
         Begin(shooter);
         targetCharacter = null;
-        isSlash = isThrough = isKnockback = false;
+        isSlash = isThrough = isKnockback = isSkillShot = false;
         SlashCount = ThroughCount = KnockBackDistance = 0;
         InitDamage(100);
         MoveStart(duration, target);

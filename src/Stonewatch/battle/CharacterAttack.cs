@@ -151,6 +151,7 @@ public sealed class CharacterAttack : Behaviour
                     Current = attack.Wait(0.8f * d);
                     return true;
                 case 1:
+                    Battle_Manager.instance.Events.TellAttackReleased(owner);
                     if (owner.isEnemy)
                     {
                         Battle_Manager.instance.DamageWall(owner.EnemyStat.ATK);
@@ -250,6 +251,7 @@ public sealed class CharacterAttack : Behaviour
         var battle = Battle_Manager.instance;
         int n = Math.Min(targetCharacterList.Count, isMultyShot ? MultyShotCount : 1);
         long damage = HitMath.LaunchDamage(owner.statManager, damageRate);
+        bool skilled = damageRate != 100 || isMultyShot || isKnockback;
         for (int i = 0; i < n; i++)
         {
             var target = targetCharacterList[i];
@@ -272,6 +274,7 @@ public sealed class CharacterAttack : Behaviour
             {
                 Effects.Play(ShotParticles.SlashArc, target.transform.position + new Vector3(0f, PlayerCharacter.ChestHeight, 0f));
             }
+            battle.Events.TellShotHit(owner, target, skilled || isCri);
             target.Damage(dealt, isCri);
             owner.statManager.playerStat.totalDamage = StatMath.SaturatingAdd(owner.statManager.playerStat.totalDamage, credit);
             battle.BattleStat.totalDamage = StatMath.SaturatingAdd(battle.BattleStat.totalDamage, credit);

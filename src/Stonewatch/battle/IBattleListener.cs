@@ -43,6 +43,16 @@ public interface IBattleListener
     {
     }
 
+    /// <summary>A combatant let its attack go: a shot left it, or its blow fell.</summary>
+    void OnAttackReleased(PlayerCharacter attacker)
+    {
+    }
+
+    /// <summary>A hero's shot, slash or blow struck an enemy; heavy for a skill's shot or a critical hit.</summary>
+    void OnShotHit(PlayerCharacter shooter, PlayerCharacter enemy, bool heavy)
+    {
+    }
+
     /// <summary>An enemy fell; its fall and its rewards follow.</summary>
     void OnEnemyDied(PlayerCharacter enemy)
     {

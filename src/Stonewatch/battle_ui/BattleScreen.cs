@@ -36,6 +36,7 @@ public static class BattleScreen
         BuildHudManagers(managers, ui);
         UI_Battle_Manager.BuildTeamEdit(ui);
         root.AddComponent<UI_Battle_Manager>();
+        root.AddComponent<BattleSounds>();
         root.AddComponent<BattleCameraFit>();
         return root;
     }

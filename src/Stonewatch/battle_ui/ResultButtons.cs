@@ -82,6 +82,7 @@ internal sealed class ResultButtons
         Screens.Unload(BattleResultScreen.Name);
         ResultField.Clear();
         Battle.battleState = BattleState.Ready;
+        BGM_Manager.instance?.PlayLobbyBGM();
         if (UI_Battle_Manager.instance is { } hud)
         {
             hud.CheckDay();

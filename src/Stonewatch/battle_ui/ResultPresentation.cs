@@ -142,6 +142,7 @@ internal sealed class ResultPresentation
             sprite.transform.localScale = Vector3.Zero;
             yield break;
         }
+        Sfx.Play(Sfx.Count);
         sprite.alpha = 1f;
         sprite.transform.localScale = new Vector3(0.4f);
         Tween.Scale(sprite.transform, 1f, 0.25f, Ease.OutBack).LinkTo(sprite.gameObject);
@@ -149,6 +150,7 @@ internal sealed class ResultPresentation
         {
             yield return new WaitForSeconds(0.2f);
             rewardLabels[currency].Text = StatMath.SaturatingAdd(enemyValue, clearValue).ToString(CultureInfo.InvariantCulture);
+            Sfx.Play(Sfx.Count);
             ShowClearBonus(clearLabels[currency]);
         }
         yield return new WaitForSeconds(0.5f);
@@ -192,7 +194,7 @@ internal sealed class ResultPresentation
     private static IEnumerator PlaySound(bool isWin)
     {
         yield return new WaitForSeconds(2f);
-        Runtime.Current.Audio.PlayOneShot(isWin ? UI_BattleResult.SFX_Win : UI_BattleResult.SFX_Lose);
+        Sfx.Play(isWin ? UI_BattleResult.SFX_Win : UI_BattleResult.SFX_Lose);
     }
 
     private static IEnumerator PlayFireWork()

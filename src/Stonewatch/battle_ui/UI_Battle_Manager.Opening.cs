@@ -1,6 +1,7 @@
 using System.Numerics;
 using Stonewatch.Battle;
 using Stonewatch.Platform.Tweens;
+using Stonewatch.Services;
 
 namespace Stonewatch.Battle_UI;
 
@@ -12,6 +13,7 @@ public sealed partial class UI_Battle_Manager
         switch (cue)
         {
             case OpeningCue.Begin:
+                BGM_Manager.instance?.FadeOut();
                 HideAdDisplay();
                 HideLobbyControls();
                 InitBattleGoods();
@@ -37,6 +39,7 @@ public sealed partial class UI_Battle_Manager
                 break;
             case OpeningCue.Fight:
                 ShowBattleCount(true);
+                BGM_Manager.instance?.PlayBattleBGM();
                 break;
         }
     }

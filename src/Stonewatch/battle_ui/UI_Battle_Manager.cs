@@ -87,10 +87,22 @@ public sealed partial class UI_Battle_Manager : Behaviour, IBattleListener
     public override void Start()
     {
         CommonScreen.EnsureLoaded();
+        StartCoroutine(StartMusic());
         ShowAdDisplay();
         LoadLobbyScene();
         CheckDay();
         SetEquipAbleItemCountList();
+    }
+
+    // the lobby's music starts from silence once the shared screen, which plays it, is there
+    private static IEnumerator StartMusic()
+    {
+        yield return new WaitUntil(static () => Screens.IsLoaded(CommonScreen.Name));
+        if (BGM_Manager.instance is { } music)
+        {
+            music.audioSource.volume = 0f;
+            music.PlayLobbyBGM();
+        }
     }
 
     public void ClickSetting() => UI_Setting.instance.ShowWindow();

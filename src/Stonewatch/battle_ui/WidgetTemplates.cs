@@ -3,6 +3,7 @@ using Stonewatch.Data;
 using Stonewatch.Platform;
 using Stonewatch.Platform.Render;
 using Stonewatch.Platform.Ui;
+using Stonewatch.Services;
 
 namespace Stonewatch.Battle_UI;
 
@@ -67,6 +68,7 @@ public static class WidgetTemplates
         });
         label.transform.localPosition = new Vector3(58f, 0f, 0f);
         reward.AddComponent(new UI_EnemyReward { duration = 1f, moveY = 60f });
+        reward.AddComponent<SFXSound>().InitSource(currency == 1 ? Sfx.Gem : Sfx.Coin);
         return reward;
     }
 
@@ -95,6 +97,8 @@ public static class WidgetTemplates
         icon.AddChild("Spr_Back", new Sprite { Size = new(38f, 38f), color = glyph with { a = 0.3f }, Depth = 1 });
         icon.AddChild("Spr_Icon", new Sprite { Size = new(38f, 38f), color = glyph, Kind = SpriteKind.Filled, FillDirection = FillDirection.Vertical, Depth = 2 });
         icon.AddComponent(new UI_ActivePassive { skillType = type });
+        // held to read the skill: it sounds as it is pressed, not again as it is let go
+        icon.AddComponent(new UISound { audioClip = Sfx.Press, workType = UISound.WorkType.Press });
         return icon;
     }
 }

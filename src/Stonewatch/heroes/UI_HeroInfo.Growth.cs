@@ -22,7 +22,7 @@ public sealed partial class UI_HeroInfo
 
     public void ClickLevelUp()
     {
-        if (Grow(HeroGrowth.LevelUp(DataManager.playerData, haveCharacterIndex)))
+        if (Grow(HeroGrowth.LevelUp(DataManager.playerData, haveCharacterIndex), Sfx.LevelUp))
         {
             LevelInit();
             StatInit();
@@ -33,7 +33,7 @@ public sealed partial class UI_HeroInfo
 
     public void ClickUpgrade()
     {
-        if (!Grow(HeroGrowth.Upgrade(DataManager.playerData, haveCharacterIndex)))
+        if (!Grow(HeroGrowth.Upgrade(DataManager.playerData, haveCharacterIndex), Sfx.Upgrade))
         {
             return;
         }
@@ -52,7 +52,7 @@ public sealed partial class UI_HeroInfo
 
     public void ClickAwake()
     {
-        if (Grow(HeroGrowth.Awake(DataManager.playerData, haveCharacterIndex)))
+        if (Grow(HeroGrowth.Awake(DataManager.playerData, haveCharacterIndex), Sfx.Upgrade))
         {
             NameInit();
             StatInit();
@@ -63,7 +63,7 @@ public sealed partial class UI_HeroInfo
 
     public void ClickStarUpgrade()
     {
-        if (Grow(HeroGrowth.StarUpgrade(DataManager.playerData, haveCharacterIndex)))
+        if (Grow(HeroGrowth.StarUpgrade(DataManager.playerData, haveCharacterIndex), Sfx.Upgrade))
         {
             Victory();
             StarInit();
@@ -112,7 +112,7 @@ public sealed partial class UI_HeroInfo
     }
 
     // a refusal says why and changes nothing; a growth's price shows on the currency bar, which saves
-    private bool Grow(OperationResult result)
+    private bool Grow(OperationResult result, string sound)
     {
         if (result.Refusal is { } message)
         {
@@ -120,6 +120,7 @@ public sealed partial class UI_HeroInfo
             return false;
         }
         UI_Goods.Settle(result);
+        Sfx.Play(sound);
         ShowEffect();
         return true;
     }

@@ -84,7 +84,7 @@ public sealed class UI_ItemInfo : Behaviour
         }
         haveIndex = hIndex;
         itemIndex = item.itemIndex;
-        sprite_Window.alpha = 1f;
+        ShowWindow();
         itemIcon.Init(hIndex);
         ShowLines(ItemDisplay.StatLines(item));
         ShowName(item.itemIndex, item.grade, ItemDisplay.EnchantShown(item));
@@ -112,11 +112,21 @@ public sealed class UI_ItemInfo : Behaviour
         };
         haveIndex = PlayerData.NoItem;
         itemIndex = itemData.index;
-        sprite_Window.alpha = 1f;
+        ShowWindow();
         itemIcon.Init(itemData);
         ShowLines(ItemDisplay.StatLines(best));
         ShowName(itemData.index, best.grade, ItemDisplay.EnchantShown(best));
         buttons?.Hide();
+    }
+
+    // a panel shown again after an operation is already open and stays quiet
+    private void ShowWindow()
+    {
+        if (sprite_Window.alpha == 0f)
+        {
+            Sfx.Play(Sfx.Open);
+        }
+        sprite_Window.alpha = 1f;
     }
 
     /// <summary>Hides the panel.</summary>
@@ -126,9 +136,9 @@ public sealed class UI_ItemInfo : Behaviour
         haveIndex = PlayerData.NoItem;
     }
 
-    public void ClickEnchant() => Operate(ItemOperations.Enchant(DataManager.playerData, haveIndex));
+    public void ClickEnchant() => Operate(ItemOperations.Enchant(DataManager.playerData, haveIndex), Sfx.LevelUp);
 
-    public void ClickUpgrade() => Operate(ItemOperations.Upgrade(DataManager.playerData, haveIndex));
+    public void ClickUpgrade() => Operate(ItemOperations.Upgrade(DataManager.playerData, haveIndex), Sfx.Upgrade);
 
     /// <summary>Breaks the item down with no confirmation: the hammers shown on the button are paid and the list is shown again.</summary>
     public void ClickRemove()
@@ -153,7 +163,7 @@ public sealed class UI_ItemInfo : Behaviour
         }
     }
 
-    private void Operate(OperationResult result)
+    private void Operate(OperationResult result, string sound)
     {
         if (!result.Done)
         {
@@ -161,6 +171,7 @@ public sealed class UI_ItemInfo : Behaviour
             return;
         }
         UI_Goods.Settle(result);
+        Sfx.Play(sound);
         ReInit();
         Changed?.Invoke();
     }

@@ -51,6 +51,7 @@ public static class SettingWindow
         AddButton(window, "Btn_Achievements", "button_blue", "glyph_trophy", SettingText.Achievements, left: 24f);
         AddButton(window, "Btn_LeaderBoard", "button_purple", "glyph_podium", SettingText.Leaderboards, left: 222f);
         AddButton(window, "Btn_Close", "button_orange", "glyph_close", SettingText.Close, left: 420f);
+        window.FindRequired("Btn_Close").AddComponent(new UISound { audioClip = Sfx.Close });
         holder.AddComponent<UI_Setting>();
         return holder;
     }

@@ -22,8 +22,6 @@ public sealed class UI_Setting : Behaviour
     /// <summary>How far a switch's knob sits from the switch's centre, in canvas units: right when on, left when off.</summary>
     private const float knob_offset = 20f;
 
-    private readonly MusicSwitch music = new();
-
     private Widget mainSprite = null!;
     private Sprite sprite_BGM_Main = null!;
     private Sprite sprite_SFX_Main = null!;
@@ -82,13 +80,17 @@ public sealed class UI_Setting : Behaviour
         InitVibration();
         InitShowDamage();
         InitFPS();
+        if (!IsOpen)
+        {
+            Sfx.Play(Sfx.Open);
+        }
         mainSprite.alpha = 1f;
     }
 
     public void InitBGM()
     {
         ShowSwitch(sprite_BGM_Main, transform_BGM_Dot, Settings.On_BGM);
-        music.Apply(Settings.On_BGM);
+        BGM_Manager.instance?.InitVolume();
     }
 
     public void InitSFX()

@@ -38,6 +38,7 @@ public static class CommonScreen
         BuildQuitWindow(root);
         BuildMessageWindow(root);
         BuildSponsorBreak(root);
+        root.AddComponent<BGM_Manager>();
         root.AddComponent<CommonPreview>();
         return root;
     }
@@ -86,6 +87,7 @@ public static class CommonScreen
         var window = UiParts.Modal(holder, new(560f, 300f));
         window.AddChild("Lbl_Comment", TextBlock(new(500f, 170f), top: 28f));
         AddButton(window, "Btn_OK", "button_green", UiText.MessageOk, left: null);
+        window.FindRequired("Btn_OK").AddComponent(new UISound { audioClip = Sfx.Close });
         holder.AddComponent<MessageWindow>();
         holder.AddComponent<SaveNotice>();
     }

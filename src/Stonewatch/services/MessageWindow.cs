@@ -70,6 +70,10 @@ public sealed class MessageWindow : Behaviour
 
     private void Show(string str)
     {
+        if (!IsOpen)
+        {
+            Sfx.Play(Sfx.Open);
+        }
         mainSprite.alpha = 1f;
         ClickGuard.alpha = 1f;
         label_comment.Text = str;

@@ -102,6 +102,7 @@ public static class UiParts
             Anchor = new WidgetAnchor { Target = AnchorTarget.Parent, Right = inset, Top = inset },
         };
         var holder = window.AddChild("Btn_Close", close);
+        holder.AddComponent(new UISound { audioClip = Sfx.Close });
         holder.AddComponent(new Sprite("button_red") { Kind = SpriteKind.Sliced });
         holder.AddChild("Spr_Icon", new Sprite("glyph_close") { Size = new(iconSize, iconSize), Depth = iconDepth });
         return close;

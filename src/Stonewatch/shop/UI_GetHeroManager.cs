@@ -30,8 +30,8 @@ public sealed class UI_GetHeroManager : Behaviour
     /// <summary>UI text of the skip button; the OK button reads the message window's "OK".</summary>
     public const int SkipText = 440, OkText = 123;
 
-    /// <summary>The reward chime: a drawn hero is a reward.</summary>
-    public const string DrawSound = UI_ADReward.Sound;
+    /// <summary>A card turning over; a hero new to the roster sounds <see cref="NewHeroSound"/> over it.</summary>
+    public const string DrawSound = Sfx.CardTurn, NewHeroSound = Sfx.RareSummon;
 
     /// <summary>A drawn card grows from this scale to <see cref="ShownScale"/> over <see cref="TurnSeconds"/> while it turns over.</summary>
     public const float StartScale = 0.5f, ShownScale = 1.5f, TurnSeconds = 0.3f;
@@ -178,9 +178,13 @@ public sealed class UI_GetHeroManager : Behaviour
             places.Add(hero.haveIndex, place);
         }
         shown.Add(draw);
-        if (DataManager.settingData.On_SFX && !isSkip)
+        if (!isSkip)
         {
-            Runtime.Current.Audio.PlayOneShot(DrawSound);
+            Sfx.Play(DrawSound);
+            if (hero.isNew && draw.StarCount == 0)
+            {
+                Sfx.Play(NewHeroSound);
+            }
         }
         var holder = Panel_GetHero.gameObject.AddChild($"Card_{place}", new Widget { Size = new(UI_HeroList.Width, UI_HeroList.Height), Depth = 3 });
         holder.transform.localPosition = centre;

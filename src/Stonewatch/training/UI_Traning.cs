@@ -90,6 +90,7 @@ public sealed class UI_Traning : Behaviour
             }
         }
         UI_Goods.Settle(result);
+        Sfx.Play(Sfx.Upgrade);
         Cheer();
         Init();
     }

@@ -98,8 +98,11 @@ public sealed class UI_SettingTests
         Assert.Equal(["ui_click", "ui_click"], audio.OneShots());
     }
 
-    [Fact]
-    public void Music_off_silences_at_once_and_on_fades_in_over_a_second_even_while_paused()
+    // the fade is in real time: a paused game or one at double speed fades in the same second
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Music_off_silences_at_once_and_on_fades_in_over_a_second_even_while_paused(bool paused, bool doubleSpeed)
     {
         using var game = Open();
         var audio = new RecordingAudioBackend();
@@ -112,7 +115,8 @@ public sealed class UI_SettingTests
         Assert.Equal(0f, music.volume);
         Assert.Equal("BGM_Lobby_1", audio.CurrentMusic);   // the track plays on, silent
 
-        Time.timeScale = 0f;
+        Time.timeScale = paused ? 0f : 1f;
+        DataManager.playerData.isOnSpeed2 = doubleSpeed;
         game.Click(Switch("Option_BGM"));
         game.Step(0.5f);
         Assert.InRange(music.volume, 0.3f, 0.7f);

@@ -34,7 +34,7 @@ public sealed class AudioServiceTests : IDisposable
                 new AudioCall(AudioCallKind.StopMusic, null, 0f, false),
                 new AudioCall(AudioCallKind.PlayOneShot, "SFX_Win", 1f, false),
             ],
-            speakers.Calls);
+            speakers.Calls.Select(static call => call with { Pitch = 1f, Voice = -1 }));
         Assert.Equal(["SFX_Click", "SFX_Win"], speakers.OneShots());
     }
 
@@ -130,5 +130,77 @@ public sealed class AudioServiceTests : IDisposable
         Assert.False(speakers.IsMusicPlaying);
         Assert.False(Music.isPlaying);
         Assert.Empty(next.Calls);
+    }
+
+    private const float frame = 1f / 60f;
+
+    [Fact]
+    public void A_volley_in_one_frame_is_one_voice_and_a_crowd_keeps_to_the_voice_limits()
+    {
+        string[] clips = ["hit_a", "hit_b", "hit_c", "hit_d", "hit_e", "hit_f"];
+        for (int f = 0; f < 4; f++)
+        {
+            for (int i = 0; i < 100; i++)
+            {
+                runtime.Audio.PlayOneShot(clips[i % clips.Length]);
+            }
+            Assert.All(clips, clip => Assert.InRange(speakers.VoicesHolding(clip), 1, AudioService.MaxVoicesPerClip));
+            runtime.Loop.Tick(frame);
+        }
+
+        Assert.Equal(4 * clips.Length, speakers.OneShots().Count);
+        Assert.Equal(AudioService.MaxVoices, speakers.VoicesUsed);
+    }
+
+    [Fact]
+    public void One_clip_holds_three_voices_at_most_its_oldest_giving_way()
+    {
+        for (int f = 0; f < 5; f++)
+        {
+            runtime.Audio.PlayOneShot("arrow");
+            runtime.Loop.Tick(frame);
+        }
+
+        Assert.Equal([0, 1, 2, 0, 1], speakers.Calls.Select(call => call.Voice));
+    }
+
+    [Fact]
+    public void With_every_voice_busy_the_oldest_gives_way_and_a_finished_voice_is_free_again()
+    {
+        speakers.DefaultClipLength = 0.5f;
+        for (int i = 0; i < AudioService.MaxVoices; i++)
+        {
+            runtime.Audio.PlayOneShot("clip_" + i);
+            runtime.Loop.Tick(frame);
+        }
+        runtime.Audio.PlayOneShot("late");
+        Assert.Equal(0, speakers.Calls[^1].Voice);
+
+        runtime.Loop.Tick(0.3f);
+        runtime.Loop.Tick(0.3f);
+        runtime.Audio.PlayOneShot("later");
+
+        Assert.Equal(0, speakers.Calls[^1].Voice);   // every voice has ended: the first is free, not the oldest (clip_1)
+    }
+
+    [Fact]
+    public void Pitch_strays_a_little_the_same_way_every_run_and_draws_nothing_from_the_games_chance()
+    {
+        using var other = new Runtime(seed: 1) { StrictErrors = true };
+        var otherSpeakers = new RecordingAudioBackend();
+        other.Audio.Backend = otherSpeakers;
+        for (int i = 0; i < 20; i++)
+        {
+            runtime.Audio.PlayOneShot("step");
+            runtime.Loop.Tick(frame);
+            other.Audio.PlayOneShot("step");
+            other.Loop.Tick(frame);
+        }
+
+        var pitches = speakers.Calls.Select(call => call.Pitch).ToArray();
+        Assert.All(pitches, pitch => Assert.InRange(pitch, 1f - AudioService.PitchSpread, 1f + AudioService.PitchSpread));
+        Assert.True(pitches.Distinct().Count() > 10, "every play sounded at one pitch");
+        Assert.Equal(pitches, otherSpeakers.Calls.Select(call => call.Pitch));
+        Assert.Equal(new RandomSource(1).Range(0, 1_000_000), runtime.Random.Range(0, 1_000_000));
     }
 }
