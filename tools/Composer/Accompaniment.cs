@@ -134,9 +134,10 @@ public sealed class Accompaniment(Voice voice, Random random)
         }
     }
 
+    /// <summary>Root, fifth and octave, the root at or above the voice's centre: a guitar's low strings go no lower.</summary>
     private int[] PowerChord(Chord chord)
     {
-        int root = Pitch.Nearest([chord.Root], voice.Center);
+        int root = voice.Center + Pitch.Class(chord.Root - voice.Center);
         return [root, root + 7, root + 12];
     }
 

@@ -73,12 +73,17 @@ public sealed class MidiSong(string name, int beatsPerMinute, int endTick)
         events.Channel(0, 0xB0 | ch, 7, track.Volume);
         events.Channel(0, 0xB0 | ch, 10, track.Pan);
         events.Channel(0, 0xB0 | ch, 91, track.Reverb);
-        foreach (var note in track.Notes)
+        foreach (var sameKey in track.Notes.GroupBy(n => Math.Clamp(n.Key, 0, 127)))
         {
-            int key = Math.Clamp(note.Key, 0, 127);
-            int end = Math.Min(note.Tick + Math.Max(note.Length, 1), EndTick);
-            events.Channel(note.Tick, 0x90 | ch, key, Math.Clamp(note.Velocity, 1, 127));
-            events.Channel(end, 0x80 | ch, key, 0);
+            var notes = sameKey.OrderBy(n => n.Tick).ToArray();
+            for (int i = 0; i < notes.Length; i++)
+            {
+                // a ringing note ends where the same key is struck again; its late release would cut the new one short
+                int next = i + 1 < notes.Length ? notes[i + 1].Tick : EndTick;
+                int end = Math.Min(notes[i].Tick + Math.Max(notes[i].Length, 1), next);
+                events.Channel(notes[i].Tick, 0x90 | ch, sameKey.Key, Math.Clamp(notes[i].Velocity, 1, 127));
+                events.Channel(Math.Max(end, notes[i].Tick + 1), 0x80 | ch, sameKey.Key, 0);
+            }
         }
         events.Meta(EndTick, 0x2F, []);
         return events.Encode();

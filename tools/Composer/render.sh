@@ -21,7 +21,7 @@ done
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 
-dotnet run -c Release --project tools/Composer -- "$out"
+composed=$(dotnet run -c Release --project tools/Composer -- "$out")
 
 # stats prints one line per measure; the first number after the name is the whole file (both channels)
 measure() { sox "$1" -n stats 2>&1 | awk -v key="$2" 'index($0, key) == 1 { print $(NF - 2); exit }'; }
@@ -43,6 +43,7 @@ for midi in "$out"/bgm_*.mid; do
     gain=$(awk -v r="$rms" -v p="$peak" -v t="$target_rms" -v c="$ceiling" 'BEGIN { g = t - r; if (p + g > c) g = c - p; printf "%.2f", g }')
     sox "$work/$name.shaped.wav" -b 16 "$work/$name.wav" gain "$gain"
     oggenc -Q -q 4 -o "$out/$name.ogg" "$work/$name.wav"
-    printf '%-14s %6.1f s  RMS %6s dBFS  peak %6s dBFS  %5d KiB\n' "$name" "$(soxi -D "$out/$name.ogg")" \
+    printf '%-14s %4s bpm %6.1f s  RMS %6s dBFS  peak %6s dBFS  %5d KiB\n' "$name" \
+        "$(awk -v n="$name" '$1 == n { print $2 }' <<< "$composed")" "$(soxi -D "$out/$name.ogg")" \
         "$(measure "$out/$name.ogg" "RMS lev dB")" "$(measure "$out/$name.ogg" "Pk lev dB")" $(( $(wc -c < "$out/$name.ogg") / 1024 ))
 done
