@@ -45,7 +45,7 @@ public static class Arranger
                         new BassLine(voice, timeline, plan.Key, new Random(plan.Seed)).Final(finalTick, ring, last, track.Notes);
                         break;
                     case VoiceKind.Melody:
-                        break;
+                        break;   // the tune has come to rest on its last cadence
                     default:
                         new Accompaniment(voice, new Random(plan.Seed)).Final(finalTick, ring, last, track.Notes);
                         break;
@@ -60,7 +60,7 @@ public static class Arranger
     {
         if (voice.Kind == VoiceKind.Melody)
         {
-            int octaves = (int)Math.Round((voice.Center - MelodyWriter.Centre) / 12.0) * 12;
+            int octaves = (int)Math.Round((voice.Center - MelodyWriter.Center) / 12.0) * 12;
             foreach (var (section, line) in melodies)
             {
                 if (voice.PlaysIn(section))

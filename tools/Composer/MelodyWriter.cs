@@ -6,9 +6,9 @@ namespace Composer;
 public sealed class MelodyWriter(SongPlan plan, Timeline timeline, Random random)
 {
     /// <summary>The written register; each melody voice moves it by whole octaves to its own.</summary>
-    public const int Centre = 72;
+    public const int Center = 72;
 
-    /// <summary>Semitones from the centre past which the tune turns back, so it neither sinks nor climbs away.</summary>
+    /// <summary>Semitones from the center past which the tune turns back, so it neither sinks nor climbs away.</summary>
     private const int drift = 4;
 
     /// <summary>The widest leap, in semitones, a singer-like line takes between two notes.</summary>
@@ -91,7 +91,7 @@ public sealed class MelodyWriter(SongPlan plan, Timeline timeline, Random random
     private List<Note> Section(Section section, int startBar, Motifs motifs)
     {
         var notes = new List<Note>();
-        int previous = section.Reprise ? Centre + 4 : Centre;
+        int previous = section.Reprise ? Center + 4 : Center;
         // a reprise swaps in fresh bars where the tune would otherwise answer itself the same way again
         var fresh = section.Reprise ? new Motif(motifs.Bars[random.Next(3)].Rhythm, Shape()) : null;
         for (int i = 0; i < section.Bars.Length; i++)
@@ -171,7 +171,7 @@ public sealed class MelodyWriter(SongPlan plan, Timeline timeline, Random random
 
     /// <summary>A step that would leave the register is turned back towards the middle.</summary>
     private static int Pull(int previous, int step) =>
-        (previous > Centre + drift && step > 0) || (previous < Centre - drift && step < 0) ? -step : step;
+        (previous > Center + drift && step > 0) || (previous < Center - drift && step < 0) ? -step : step;
 
     private static int NoWideLeap(int previous, int pitch)
     {

@@ -2,21 +2,6 @@ using System.Text;
 
 namespace Composer;
 
-/// <summary>One sounding note: start and length in ticks, MIDI key 0–127, velocity 1–127.</summary>
-public readonly record struct Note(int Tick, int Length, int Key, int Velocity);
-
-/// <summary>One instrument's track: its channel, its General MIDI program and mixer settings, and its notes.</summary>
-public sealed class MidiTrack(string name, int channel, int program)
-{
-    public string Name { get; } = name;
-    public int Channel { get; } = channel;
-    public int Program { get; } = program;
-    public int Volume { get; init; } = 100;
-    public int Pan { get; init; } = 64;
-    public int Reverb { get; init; } = 40;
-    public List<Note> Notes { get; } = [];
-}
-
 /// <summary>A Standard MIDI File of format 1 in 4/4: a conductor track with the tempo, then one track per instrument.</summary>
 public sealed class MidiSong(string name, int beatsPerMinute, int endTick)
 {
