@@ -41,8 +41,10 @@ for midi in "$out"/bgm_*.mid; do
     rms=$(measure "$work/$name.shaped.wav" "RMS lev dB")
     peak=$(measure "$work/$name.shaped.wav" "Pk lev dB")
     gain=$(awk -v r="$rms" -v p="$peak" -v t="$target_rms" -v c="$ceiling" 'BEGIN { g = t - r; if (p + g > c) g = c - p; printf "%.2f", g }')
-    sox "$work/$name.shaped.wav" -b 16 "$work/$name.wav" gain "$gain"
-    oggenc -Q -q 4 -o "$out/$name.ogg" "$work/$name.wav"
+    # -R seeds the dither, so the same mix always comes out the same
+    sox -R "$work/$name.shaped.wav" -b 16 "$work/$name.wav" gain "$gain"
+    # a stream serial fixed per track (oggenc picks a random one) keeps an unchanged track byte for byte the same
+    oggenc -Q -q 4 --serial "$(printf '%s' "$name" | cksum | cut -d ' ' -f 1)" -o "$out/$name.ogg" "$work/$name.wav"
     printf '%-14s %4s bpm %6.1f s  RMS %6s dBFS  peak %6s dBFS  %5d KiB\n' "$name" \
         "$(awk -v n="$name" '$1 == n { print $2 }' <<< "$composed")" "$(soxi -D "$out/$name.ogg")" \
         "$(measure "$out/$name.ogg" "RMS lev dB")" "$(measure "$out/$name.ogg" "Pk lev dB")" $(( $(wc -c < "$out/$name.ogg") / 1024 ))
