@@ -7,7 +7,7 @@ namespace Stonewatch.Tests.Assets;
 /// <summary>Checks the committed effect sounds (assets/audio/sfx) as a player would hear them, and that each is what its recipe makes.</summary>
 public sealed class EffectSoundTests
 {
-    private static readonly string folder = Path.Combine(RepositoryRoot(), "assets", "audio", "sfx");
+    private static readonly string folder = Path.Combine(Repository.Root, "assets", "audio", "sfx");
 
     // the names the game plays the sounds by, with what each is for
     public static TheoryData<string, SoundKind> Sounds => new()
@@ -105,17 +105,5 @@ public sealed class EffectSoundTests
             Assert.True(samples is { Length: > 0 }, "the file has no samples");
             return new Wav(format, channels, rate, bits, samples);
         }
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Stonewatch.slnx")))
-            {
-                return dir.FullName;
-            }
-        }
-        throw new DirectoryNotFoundException($"No Stonewatch.slnx above {AppContext.BaseDirectory}.");
     }
 }

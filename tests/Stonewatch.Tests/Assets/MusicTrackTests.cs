@@ -8,7 +8,7 @@ namespace Stonewatch.Tests.Assets;
 /// playing it again does not click, and sits at the others' loudness.</summary>
 public sealed class MusicTrackTests
 {
-    private static readonly string music = Path.Combine(RepositoryRoot(), "assets", "audio", "music");
+    private static readonly string music = Path.Combine(Repository.Root, "assets", "audio", "music");
     private static readonly ConcurrentDictionary<string, Lazy<Measured>> measured = new();
 
     // the names the game looks the tracks up by
@@ -98,17 +98,5 @@ public sealed class MusicTrackTests
         double endPeak = end.Max(s => Math.Abs(s));
         return new Measured(vorbis.SampleRate, channels, samples / channels, vorbis.TotalSamples,
             Math.Sqrt(squares / Math.Max(samples, 1)), peak, nearFull, Math.Max(first, 0), endPeak);
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            if (File.Exists(Path.Combine(folder.FullName, "Stonewatch.slnx")))
-            {
-                return folder.FullName;
-            }
-        }
-        throw new DirectoryNotFoundException($"No Stonewatch.slnx above {AppContext.BaseDirectory}.");
     }
 }

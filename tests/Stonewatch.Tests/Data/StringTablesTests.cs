@@ -103,7 +103,7 @@ public sealed partial class StringTablesTests
     private static Dictionary<string, string> DocumentedKeys(string table)
     {
         var keys = new Dictionary<string, string>(StringComparer.Ordinal);
-        foreach (var line in File.ReadLines(Path.Combine(RepositoryRoot(), "docs", "strings.md")))
+        foreach (var line in File.ReadLines(Path.Combine(Repository.Root, "docs", "strings.md")))
         {
             var cells = line.Split('|');
             if (cells.Length > 5 && cells[1].Trim() == table)
@@ -114,17 +114,6 @@ public sealed partial class StringTablesTests
         return keys;
     }
 
-    private static string RepositoryRoot()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            if (File.Exists(Path.Combine(folder.FullName, "Stonewatch.slnx")))
-            {
-                return folder.FullName;
-            }
-        }
-        throw new DirectoryNotFoundException($"No Stonewatch.slnx above {AppContext.BaseDirectory}.");
-    }
 
     [GeneratedRegex(@"\{(\d+)[^}]*\}")]
     private static partial Regex Placeholder();

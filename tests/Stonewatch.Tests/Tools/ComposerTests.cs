@@ -7,7 +7,7 @@ namespace Stonewatch.Tests.Tools;
 /// are what it writes (so the rendered OGG files can be made again from the repository).</summary>
 public sealed class ComposerTests
 {
-    private static readonly string music = Path.Combine(RepositoryRoot(), "assets", "audio", "music");
+    private static readonly string music = Path.Combine(Repository.Root, "assets", "audio", "music");
 
     public static TheoryData<string> Names => new() { "bgm_lobby_1", "bgm_lobby_2", "bgm_battle_1", "bgm_battle_2" };
 
@@ -66,16 +66,4 @@ public sealed class ComposerTests
     }
 
     private static SongPlan Plan(string name) => Songs.All.Single(p => p.Name == name);
-
-    private static string RepositoryRoot()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            if (File.Exists(Path.Combine(folder.FullName, "Stonewatch.slnx")))
-            {
-                return folder.FullName;
-            }
-        }
-        throw new DirectoryNotFoundException($"No Stonewatch.slnx above {AppContext.BaseDirectory}.");
-    }
 }

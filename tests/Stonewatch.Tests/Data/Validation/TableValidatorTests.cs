@@ -126,13 +126,8 @@ public sealed class TableValidatorTests
     /// <summary>Table → keys, in page order, of the rows of docs/strings.md.</summary>
     private static Dictionary<string, List<string>> DocumentedKeys()
     {
-        var root = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(root.FullName, "Stonewatch.slnx")))
-        {
-            root = root.Parent ?? throw new DirectoryNotFoundException("No Stonewatch.slnx above the test binaries.");
-        }
         var keys = new Dictionary<string, List<string>> { ["Message"] = [], ["UI"] = [], ["ItemStat"] = [] };
-        foreach (var line in File.ReadLines(Path.Combine(root.FullName, "docs", "strings.md")))
+        foreach (var line in File.ReadLines(Path.Combine(Repository.Root, "docs", "strings.md")))
         {
             var cells = line.Split('|');
             if (cells.Length > 5 && keys.TryGetValue(cells[1].Trim(), out var list))

@@ -9,7 +9,7 @@ public sealed class AtlasAssetTests
     // the builder leaves this much extruded margin round every sprite, so filtering never reads a neighbour
     private const int padding = 2;
 
-    private static readonly string assets = Path.Combine(RepositoryRoot(), "assets");
+    private static readonly string assets = Path.Combine(Repository.Root, "assets");
     private static readonly SpriteAtlas atlas = SpriteAtlas.Parse(File.ReadAllText(Path.Combine(assets, "atlas.json")));
 
     [Fact]
@@ -87,17 +87,5 @@ public sealed class AtlasAssetTests
     {
         var f = atlas.Get(name);
         Assert.True(f.BorderLeft > 0 && f.BorderRight > 0, $"{name} has no slice border, so it would stretch its rounded corners.");
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            if (File.Exists(Path.Combine(folder.FullName, "Stonewatch.slnx")))
-            {
-                return folder.FullName;
-            }
-        }
-        throw new DirectoryNotFoundException($"No Stonewatch.slnx above {AppContext.BaseDirectory}.");
     }
 }
