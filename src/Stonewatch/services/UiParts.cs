@@ -152,6 +152,7 @@ public static class UiParts
             Interactive = true,
             Anchor = new WidgetAnchor { Target = AnchorTarget.Canvas, Top = GoodsRoom + belowBar },
         });
+        window.AddComponent(new SFXSound { audioSource = Sfx.Open });
         return (root, window);
     }
 

@@ -102,6 +102,18 @@ public sealed class SoundTests
         Assert.Equal([Sfx.Open, Sfx.Close, Sfx.Click, Sfx.Open, Sfx.Close], audio.OneShots());
     }
 
+    [Fact]
+    public void A_screen_in_a_window_under_the_currency_bar_sounds_as_it_opens_and_its_close_button_as_it_closes()
+    {
+        using var game = Stages.StageGame.AtLobby();
+        var audio = Speakers(game);
+
+        Training.TrainingGame.OpenTraining(game);
+        game.Click(Training.TrainingGame.Close);
+
+        Assert.Equal([Sfx.Click, Sfx.Open, Sfx.Close], audio.OneShots());
+    }
+
     // a stage, fought by one archer or by nobody -> sounds that must be heard in it
     [Theory]
     [InlineData(BattleGame.FirstStage, true, new[] { Sfx.Bow, Sfx.HitArrow, Sfx.EnemyDeath, Sfx.Coin, Sfx.Count, "SFX_Win" })]
