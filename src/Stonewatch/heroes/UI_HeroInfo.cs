@@ -108,7 +108,6 @@ public sealed partial class UI_HeroInfo : Behaviour
     /// <summary>Shows the owned hero at roster index <paramref name="hIndex"/>.</summary>
     public void Init(int hIndex)
     {
-        Sfx.Play(Sfx.Open);
         content.alpha = 0f;
         selfPassiveStat = new SkillStat();
         DestroyModel();
