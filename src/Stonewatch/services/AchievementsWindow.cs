@@ -7,7 +7,8 @@ namespace Stonewatch.Services;
 
 /// <summary>
 /// The game-services achievements list, opened when the services ask for it: every achievement with its name and how
-/// to earn it, the unlocked ones with their date, the locked ones greyed. It reads the list each time it opens.
+/// to earn it, the unlocked ones with their date, the locked ones greyed. It reads the list when it opens and again
+/// when one unlocks while it is open.
 /// </summary>
 public sealed class AchievementsWindow : Behaviour
 {
@@ -34,6 +35,7 @@ public sealed class AchievementsWindow : Behaviour
     {
         client = GPGSManager.Client;
         client.AchievementsRequested += Show;
+        client.AchievementUnlocked += Refresh;
     }
 
     public override void OnDisable()
@@ -41,6 +43,7 @@ public sealed class AchievementsWindow : Behaviour
         if (client is not null)
         {
             client.AchievementsRequested -= Show;
+            client.AchievementUnlocked -= Refresh;
         }
     }
 
@@ -64,6 +67,15 @@ public sealed class AchievementsWindow : Behaviour
     }
 
     public void ClickClose() => holder.alpha = 0f;
+
+    // an achievement unlocked while the list is open shows at once, under its toast
+    private void Refresh(AchievementUnlock unlock)
+    {
+        if (IsOpen)
+        {
+            Show();
+        }
+    }
 
     private static AchievementUnlock? FindUnlock(IReadOnlyList<AchievementUnlock> unlocked, string id)
     {

@@ -125,6 +125,9 @@ public sealed class GameServicesWindowTests
         again.Click(TitleAchievements);
         Assert.True(Shown(again, Achievements));
         Assert.False(Shown(again, NameWindow));
+        // one unlocked while the list is open shows there at once
+        GPGSManager.instance!.UnlockAchievement(GPGSIds.achievement_hell_clear);
+        Assert.Equal("Unlocked 2026-03-02", again.Text($"{Achievements}/List/Row_5/Lbl_State"));
     }
 
     // stage key -> what its win unlocks, in order: the 33rd stage of Hard earns its clear, Abyss has none
