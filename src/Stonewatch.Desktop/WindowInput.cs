@@ -1,3 +1,4 @@
+using System.Text;
 using Raylib_cs;
 using Stonewatch.Platform;
 
@@ -24,6 +25,19 @@ internal static class WindowInput
         if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))
         {
             input.PressKey("Enter");
+        }
+        if (Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
+        {
+            input.PressKey("Backspace");
+        }
+        // the window queues what was typed since the last frame, as characters of the keyboard's layout
+        Span<char> typed = stackalloc char[2];
+        for (int code = Raylib.GetCharPressed(); code != 0; code = Raylib.GetCharPressed())
+        {
+            if (Rune.TryCreate(code, out var rune))
+            {
+                input.Type(typed[..rune.EncodeToUtf16(typed)]);
+            }
         }
     }
 }

@@ -43,6 +43,7 @@ public static class GameBoot
             runtime.Device.StorePageUrl = options.StorePageUrl ?? publisher.StorePageUrl;
             VideoAd.Init(options.Videos ?? publisher.Videos);
             GoogleAdmob.Init(options.Banner ?? publisher.Banner);
+            GPGSManager.SignInAtStart = options.SignInAtStart;
             runtime.Atlas = LoadAtlas(runtime);
             GameScreens.RegisterAll(runtime);
             // decided here, before any screen reads a table, so the whole game plays one set

@@ -43,6 +43,12 @@ public sealed record GameOptions
     /// <summary>Folder of the tables to play, checked before the first screen; null plays the shipped ones.</summary>
     public string? TablesDir { get; init; }
 
+    /// <summary>
+    /// Whether the game signs in to the game services when it starts, asking for a name the first time; tests turn it
+    /// off so a name window stands over no screen they did not ask it for.
+    /// </summary>
+    public bool SignInAtStart { get; init; } = true;
+
     /// <summary>Folder holding the shipped content (Datas/, assets/); null is the program's own folder.</summary>
     public string? ContentRoot { get; init; }
 }

@@ -17,6 +17,7 @@ public sealed class DriveScriptTests
             release Lobby/Btn_Stage
             drag Lobby/Scroll_Stages 0 -240.5
             key Escape
+            type "Mina 7"
             screenshot "shots/lobby one.png"
             window 1024 768
             check-layout
@@ -25,7 +26,7 @@ public sealed class DriveScriptTests
 
         var steps = script.Steps;
         Assert.Equal(
-            [DriveAction.Wait, DriveAction.Click, DriveAction.Press, DriveAction.Release, DriveAction.Drag, DriveAction.Key, DriveAction.Screenshot,
+            [DriveAction.Wait, DriveAction.Click, DriveAction.Press, DriveAction.Release, DriveAction.Drag, DriveAction.Key, DriveAction.Type, DriveAction.Screenshot,
                 DriveAction.Window, DriveAction.CheckLayout, DriveAction.Quit],
             steps.Select(s => s.Action));
         Assert.Equal(90, steps[0].Frames);
@@ -34,8 +35,9 @@ public sealed class DriveScriptTests
         Assert.Equal(new DriveTarget("Lobby/Btn_Stage", IsText: false), steps[3].Target);
         Assert.Equal(new Vector2(0f, -240.5f), steps[4].Delta);
         Assert.Equal("Escape", steps[5].Argument);
-        Assert.Equal("shots/lobby one.png", steps[6].Argument);
-        Assert.Equal((1024, 768), steps[7].Size);
+        Assert.Equal("Mina 7", steps[6].Argument);
+        Assert.Equal("shots/lobby one.png", steps[7].Argument);
+        Assert.Equal((1024, 768), steps[8].Size);
     }
 
     [Theory]

@@ -56,6 +56,28 @@ public sealed class ScriptDriverTests : IDisposable
     }
 
     [Fact]
+    public void Typed_text_and_backspace_reach_the_text_field_a_click_focused()
+    {
+        var field = new GameObject("Form").AddChild("Field", new TextField { Size = new Vector2(300f, 60f), MaxLength = 6 });
+        field.AddChild("Lbl", new Label { Size = new Vector2(280f, 40f) });
+        var text = field.GetRequiredComponent<TextField>();
+        text.Display = field.Find("Lbl")!.GetRequiredComponent<Label>();
+        field.transform.localPosition = new Vector3(0f, 200f, 0f);
+        runtime.World.Attach(field.transform.parent!.gameObject, "Form");
+
+        Play("""
+            type "ignored"
+            click Form/Field
+            type "Mina 7!"
+            key Backspace
+            """);
+
+        // unfocused, it took nothing; then six characters at most, the '!' never taken, the last one taken back
+        Assert.Equal("Mina ", text.Text);
+        Assert.Equal("Mina |", text.Display.PlainText);
+    }
+
+    [Fact]
     public void A_press_is_held_until_its_release()
     {
         Play("""

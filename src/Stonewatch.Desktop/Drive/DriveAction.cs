@@ -8,6 +8,7 @@ internal enum DriveAction
     Release,
     Drag,
     Key,
+    Type,
     Screenshot,
     Window,
     CheckLayout,

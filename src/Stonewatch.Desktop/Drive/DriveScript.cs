@@ -14,7 +14,7 @@ internal sealed class DriveScript
     /// <summary>Drive mode runs the game at this rate whatever the real clock says, so scripts replay exactly.</summary>
     public const int FramesPerSecond = 60;
 
-    private static readonly string[] keys = ["Escape", "Enter", "F11"];
+    private static readonly string[] keys = ["Escape", "Enter", "F11", "Backspace"];
 
     // the window's own smallest size, and a bound no screen reaches
     private const int min_width = 640;
@@ -66,11 +66,12 @@ internal sealed class DriveScript
             "release" => DriveAction.Release,
             "drag" => DriveAction.Drag,
             "key" => DriveAction.Key,
+            "type" => DriveAction.Type,
             "screenshot" => DriveAction.Screenshot,
             "window" => DriveAction.Window,
             "check-layout" => DriveAction.CheckLayout,
             "quit" => DriveAction.Quit,
-            _ => throw new FormatException($"unknown step \"{verb}\" (steps: wait, click, press, release, drag, key, screenshot, window, check-layout, quit)"),
+            _ => throw new FormatException($"unknown step \"{verb}\" (steps: wait, click, press, release, drag, key, type, screenshot, window, check-layout, quit)"),
         });
         switch (step.Action)
         {
@@ -94,6 +95,9 @@ internal sealed class DriveScript
                 {
                     throw new FormatException($"unknown key \"{words[1].Text}\" (keys: {string.Join(", ", keys)})");
                 }
+                return step with { Argument = words[1].Text };
+            case DriveAction.Type:
+                Expect(words, 2, "type TEXT");
                 return step with { Argument = words[1].Text };
             case DriveAction.Screenshot:
                 Expect(words, 2, "screenshot FILE");

@@ -72,6 +72,9 @@ internal sealed class ScriptDriver(DriveScript script)
             case DriveAction.Key:
                 runtime.Input.PressKey(step.Argument);
                 break;
+            case DriveAction.Type:
+                runtime.Input.Type(step.Argument);
+                break;
             case DriveAction.Screenshot:
                 screenshot = step;
                 break;

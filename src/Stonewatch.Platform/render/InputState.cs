@@ -9,6 +9,8 @@ namespace Stonewatch.Platform;
 public sealed class InputState
 {
     private readonly HashSet<string> keysPressed = new(StringComparer.Ordinal);
+    private char[] typed = new char[16];
+    private int typedCount;
 
     public Vector2 Pointer { get; set; }
 
@@ -29,12 +31,26 @@ public sealed class InputState
 
     public void PressKey(string key) => keysPressed.Add(key);
 
-    /// <summary>Clears this frame's edges (presses, releases, wheel, keys); the host calls it after each tick.</summary>
+    /// <summary>Characters typed this frame, in order ("Backspace" and "Enter" come as keys).</summary>
+    public ReadOnlySpan<char> Typed => typed.AsSpan(0, typedCount);
+
+    public void Type(ReadOnlySpan<char> characters)
+    {
+        if (typedCount + characters.Length > typed.Length)
+        {
+            Array.Resize(ref typed, Math.Max(typed.Length * 2, typedCount + characters.Length));
+        }
+        characters.CopyTo(typed.AsSpan(typedCount));
+        typedCount += characters.Length;
+    }
+
+    /// <summary>Clears this frame's edges (presses, releases, wheel, keys, typed characters); the host calls it after each tick.</summary>
     public void EndFrame()
     {
         PointerPressed = false;
         PointerReleased = false;
         Wheel = 0f;
         keysPressed.Clear();
+        typedCount = 0;
     }
 }

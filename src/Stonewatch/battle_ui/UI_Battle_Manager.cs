@@ -171,7 +171,14 @@ public sealed partial class UI_Battle_Manager : Behaviour, IBattleListener
         }
     }
 
-    private void ShowResult(bool isWin) => StartCoroutine(LoadResult(isWin));
+    private void ShowResult(bool isWin)
+    {
+        if (isWin)
+        {
+            GPGSManager.instance?.UnlockWin(battle.stageIndex, battle.BattleStat.Difficulty);
+        }
+        StartCoroutine(LoadResult(isWin));
+    }
 
     // the result screen opens over the field a moment after the battle is decided
     private IEnumerator LoadResult(bool isWin)

@@ -100,7 +100,16 @@ public sealed partial class UI_Title : Behaviour
 
     public void ClickSetting() => UI_Setting.instance.ShowWindow();
 
-    public void ClickAchievement() => Tell(Texts.Message(FlowText.NotSignedIn));
+    /// <summary>The achievements of a signed-in player; a signed-out one is asked to sign in first.</summary>
+    public void ClickAchievement()
+    {
+        if (GPGSManager.instance is { } services)
+        {
+            services.ShowAchievement();
+            return;
+        }
+        Tell(Texts.Message(FlowText.NotSignedIn));
+    }
 
     public void ClickLanguage() => widget_Language.alpha = 1f;
 

@@ -35,7 +35,24 @@ public sealed class GPGSManager : Behaviour
         _ = Client;
     }
 
-    public override void Start() => LoginGPGS();
+    /// <summary>
+    /// Whether the running game signs in when its manager first starts; once it has, the managers of shared screens
+    /// loaded again later do not, so a player who said "not now" is asked again at the next start or signed-in feature.
+    /// </summary>
+    public static bool SignInAtStart
+    {
+        get => State.signInAtStart;
+        set => State.signInAtStart = value;
+    }
+
+    public override void Start()
+    {
+        if (SignInAtStart)
+        {
+            SignInAtStart = false;
+            LoginGPGS();
+        }
+    }
 
     public void LoginGPGS()
     {

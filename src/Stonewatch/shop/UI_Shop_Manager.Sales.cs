@@ -92,6 +92,7 @@ public sealed partial class UI_Shop_Manager
         }
         // saved before the result opens, so closing or quitting during it keeps every hero
         UI_Goods.Settle(result);
+        GPGSManager.instance?.UnlockAchievement(GPGSIds.achievement_first_summons);
         UI_GetHeroManager.instance?.InitGetHero(draws);
     }
 

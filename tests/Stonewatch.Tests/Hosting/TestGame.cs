@@ -30,14 +30,18 @@ public sealed class TestGame : IDisposable
 
     public FixedClock Clock { get; }
 
-    /// <summary>Boots the game on a new temporary data folder (or <paramref name="dataDir"/>) at a fixed local time, on the shipped tables or those of <paramref name="tables"/>.</summary>
-    public static TestGame Start(int seed = 1, string? screen = null, string? language = "en", DateTime? now = null, string? dataDir = null, string? tables = null)
+    /// <summary>
+    /// Boots the game on a new temporary data folder (or <paramref name="dataDir"/>) at a fixed local time, on the shipped
+    /// tables or those of <paramref name="tables"/>; with <paramref name="signIn"/> it signs in to the game services at
+    /// start as the window does (asking for a name the first time), otherwise no one signs in until a test asks.
+    /// </summary>
+    public static TestGame Start(int seed = 1, string? screen = null, string? language = "en", DateTime? now = null, string? dataDir = null, string? tables = null, bool signIn = false)
     {
         string folder = dataDir ?? Directory.CreateTempSubdirectory("stonewatch-test-").FullName;
-        return Boot(seed, screen, language, now ?? new DateTime(2026, 3, 2, 9, 0, 0), folder, ownsFolder: dataDir is null, tables);
+        return Boot(seed, screen, language, now ?? new DateTime(2026, 3, 2, 9, 0, 0), folder, ownsFolder: dataDir is null, tables, signIn);
     }
 
-    private static TestGame Boot(int seed, string? screen, string? language, DateTime now, string folder, bool ownsFolder, string? tables)
+    private static TestGame Boot(int seed, string? screen, string? language, DateTime now, string folder, bool ownsFolder, string? tables, bool signIn)
     {
         var clock = new FixedClock(now);
         var runtime = GameBoot.Start(new GameOptions
@@ -49,19 +53,20 @@ public sealed class TestGame : IDisposable
             StartScreen = screen,
             StrictErrors = true,
             TablesDir = tables,
+            SignInAtStart = signIn,
         });
         return new TestGame(runtime, folder, clock, ownsFolder, tables);
     }
 
     /// <summary>Closes this game and boots a new one on the same data folder, as a player restarting would; dispose the new one.</summary>
-    public TestGame Restart(int seed = 1, string? screen = null)
+    public TestGame Restart(int seed = 1, string? screen = null, bool signIn = false)
     {
         string language = Runtime.Device.SystemLanguage;
         Runtime.Dispose();
         // the new game inherits the folder, so disposing this one leaves it in place
         bool inherit = ownsFolder;
         ownsFolder = false;
-        return Boot(seed, screen, language, Clock.Now, DataDir, inherit, tablesDir);
+        return Boot(seed, screen, language, Clock.Now, DataDir, inherit, tablesDir, signIn);
     }
 
     /// <summary>Runs frames of 1/60 s for <paramref name="seconds"/> of real time.</summary>

@@ -122,6 +122,9 @@ public sealed class WindowShapeTests
             game.Click(CodexGame.Tab("Item"));
             game.Click(CodexGame.Item(0));
         }),
+        ["name window"] = () => TestGame.Start(signIn: true).WaitReady().Then(game => game.Step(TestGame.FrameSeconds)),
+        ["achievements with a toast"] = () => StageGame.AtLobby().Then(game => GameServicesWindowTests.ShowWithToast(game, show: static services => services.ShowAchievement())),
+        ["leaderboards"] = () => StageGame.AtLobby().Then(game => GameServicesWindowTests.ShowWithToast(game, show: static services => services.ShowLeaderBoard())),
         ["table error"] = TableError,
     };
 

@@ -66,6 +66,8 @@ public sealed class CloudSaveTests : IDisposable
         using var game = CommonGame.Start();
         var result = Upload();
         Assert.Equal(CloudStatus.NotSignedIn, result.Status);
+        game.Step(TestGame.FrameSeconds);
+        game.Click(CommonGame.NameNotNow);
         Assert.Equal(Texts.Message(GameServicesText.NotSignedIn), game.Text(CommonGame.MessageText));
         Assert.False(Directory.Exists(Path.Combine(game.DataDir, CloudFolder.DefaultName)));
         Assert.Equal(CloudStatus.NotSignedIn, Download().Status);
@@ -218,7 +220,7 @@ public sealed class CloudSaveTests : IDisposable
     }
 
     [Fact]
-    public void A_screen_request_of_a_signed_out_player_without_a_profile_is_told_Message_4()
+    public void A_screen_request_of_a_signed_out_player_who_declines_a_name_is_told_Message_4()
     {
         using var game = CommonGame.Start();
         int requests = 0;
@@ -226,6 +228,8 @@ public sealed class CloudSaveTests : IDisposable
         var manager = new Stonewatch.Platform.GameObject("Services").AddComponent<GPGSManager>();
 
         manager.ShowAchievement();
+        game.Step(TestGame.FrameSeconds);
+        game.Click(CommonGame.NameNotNow);
         Assert.Equal((0, Texts.Message(GameServicesText.NotSignedIn)), (requests, game.Text(CommonGame.MessageText)));
 
         game.Click(CommonGame.MessageOk);

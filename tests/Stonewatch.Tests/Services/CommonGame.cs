@@ -13,6 +13,9 @@ internal static class CommonGame
     public const string QuitNo = "Common/QuitWindow/Spr_Window/Btn_No";
     public const string UpdateText = "Common/VersionWindow/Spr_Window/Lbl_Content";
     public const string UpdateOk = "Common/VersionWindow/Spr_Window/Btn_OK";
+    public const string NameWindow = "Common/NameWindow/Spr_Window";
+    public const string NameOk = NameWindow + "/Btn_OK";
+    public const string NameNotNow = NameWindow + "/Btn_NotNow";
 
     public static TestGame Start(string language = "en")
     {
