@@ -94,7 +94,11 @@ public sealed partial class UI_Title : Behaviour
         {
             return;
         }
-        // the cloud save needs a signed-in game-services player, and none is signed in
+        if (PlayCloudDataManager.isAuthenticated)
+        {
+            LoadCloud_Manager.instance.Show();
+            return;
+        }
         Tell(Texts.Message(FlowText.NotSignedIn));
     }
 

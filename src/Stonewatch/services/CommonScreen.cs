@@ -8,7 +8,7 @@ namespace Stonewatch.Services;
 
 /// <summary>
 /// The shared screen loaded beside the others: the message window (with the notice of failing saves), the quit window
-/// of the back key, the settings window, the update window and the frame readout. It draws above every other screen, and each window blocks the
+/// of the back key, the settings window, the cloud save and load windows, the update window and the frame readout. It draws above every other screen, and each window blocks the
 /// pointer for what is under it. A sponsor break covers them all.
 /// </summary>
 public static class CommonScreen
@@ -35,6 +35,8 @@ public static class CommonScreen
         BuildVersionWindow(root);
         // below the message window, so what a settings button reports shows over it
         SettingWindow.Build(root, depth: 2);
+        CloudWindows.BuildSave(root, depth: 2);
+        CloudWindows.BuildLoad(root, depth: 2);
         BuildQuitWindow(root);
         BuildMessageWindow(root);
         BuildSponsorBreak(root);

@@ -135,16 +135,26 @@ public sealed class UI_SettingTests
     }
 
     [Theory]
-    [InlineData("Btn_Achievements")]   // the trophy button
-    [InlineData("Btn_LeaderBoard")]    // the ranking button
-    public void Game_service_buttons_say_the_player_is_not_signed_in_over_the_open_window(string button)
+    [InlineData("Btn_Achievements", true)]   // the trophy button
+    [InlineData("Btn_LeaderBoard", false)]   // the ranking button
+    public void Game_service_buttons_ask_for_their_screen_and_tell_a_signed_out_player_over_the_open_window(string button, bool achievements)
     {
         using var game = Open();
+        new GameObject("Services").AddComponent<GPGSManager>();
+        var client = (Stonewatch.Platform.GameServices.LocalGameServices)GPGSManager.Client;
+        var asked = new List<bool>();
+        client.AchievementsRequested += () => asked.Add(true);
+        client.LeaderboardsRequested += () => asked.Add(false);
+
         game.Click($"{Window}/{button}");
         Assert.Equal(Message(4), game.Text(CommonGame.MessageText));
+        Assert.Empty(asked);
 
         game.Click(CommonGame.MessageOk);   // the message sits above the window, so its button can be pressed
         Assert.True(UI_Setting.instance.IsOpen);
+        client.ChooseName = reply => reply("Mina");
+        game.Click($"{Window}/{button}");
+        Assert.Equal([achievements], asked);
     }
 
     [Fact]
