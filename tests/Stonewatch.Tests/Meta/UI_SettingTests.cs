@@ -140,7 +140,9 @@ public sealed class UI_SettingTests
     public void Game_service_buttons_ask_for_their_screen_and_tell_a_signed_out_player_over_the_open_window(string button, bool achievements)
     {
         using var game = Open();
-        new GameObject("Services").AddComponent<GPGSManager>();
+        var services = new GameObject("Services");
+        services.AddComponent<GPGSManager>();
+        game.Runtime.World.Attach(services, "Services");
         var client = (Stonewatch.Platform.GameServices.LocalGameServices)GPGSManager.Client;
         var asked = new List<bool>();
         client.AchievementsRequested += () => asked.Add(true);
