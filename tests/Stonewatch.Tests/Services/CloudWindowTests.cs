@@ -239,4 +239,51 @@ public sealed class CloudWindowTests : IDisposable
         Assert.Equal(Texts.Message(GameServicesText.NotSignedIn), game.Message());
         Assert.False(LoadCloud_Manager.instance.IsOpen);
     }
+
+    [Fact]
+    public void Quitting_the_lobby_uploads_the_game_of_a_signed_in_player()
+    {
+        using var game = SignedInLobby();
+        DataManager.playerData.goods.Money = 2468;
+        game.PressBack();
+        game.Click(CommonGame.QuitYes);
+
+        Assert.True(game.Runtime.Device.QuitRequested);
+        Assert.Equal(2468, CloudCopy.Read(File.ReadAllText(SlotFile), out _, out _)!.goods.Money);
+    }
+
+    // who started the upload, whether the service answers -> quitting waits for the answer, or gives up after the bound
+    [Theory]
+    [InlineData(false, true)]    // the quit's own upload
+    [InlineData(true, true)]     // the lobby's Cloud Save, still running when the player quits
+    [InlineData(false, false)]   // a service that never answers keeps the game open no longer than the bound
+    public void Quitting_during_an_upload_waits_for_it(bool fromCloudSave, bool answered)
+    {
+        using var game = SignedInLobby();
+        var held = new CloudSaveTests.HeldServices(Local);
+        GPGSManager.Client = held;
+        if (fromCloudSave)
+        {
+            game.Click(CloudSave);
+        }
+        game.PressBack();
+        game.Click(CommonGame.QuitYes);
+
+        game.Step(1f);
+        Assert.False(game.Runtime.Device.QuitRequested);
+        Assert.Equal(Texts.Ui(CloudText.QuitWaiting), game.Text("Common/QuitWindow/Spr_Window/Lbl_Question"));
+        if (answered)
+        {
+            held.Answer();
+            game.Step(TestGame.FrameSeconds);
+            Assert.True(game.Runtime.Device.QuitRequested);
+            Assert.True(File.Exists(SlotFile));
+            return;
+        }
+        game.Step(BackButtonManager.UploadWaitSeconds - 1.5f);
+        Assert.False(game.Runtime.Device.QuitRequested);
+        game.Step(1f);
+        Assert.True(game.Runtime.Device.QuitRequested);
+        Assert.False(File.Exists(SlotFile));
+    }
 }
