@@ -100,6 +100,7 @@ public sealed partial class UI_Title : Behaviour
             return;
         }
         Tell(Texts.Message(FlowText.NotSignedIn));
+        PlayCloudDataManager.instance.Login();
     }
 
     public void ClickSetting() => UI_Setting.instance.ShowWindow();

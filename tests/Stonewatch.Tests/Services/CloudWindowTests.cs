@@ -232,12 +232,14 @@ public sealed class CloudWindowTests : IDisposable
     }
 
     [Fact]
-    public void Cloud_load_while_signed_out_says_so()
+    public void Cloud_load_while_signed_out_says_so_and_starts_sign_in()
     {
         using var game = TestGame.Start().WaitReady();
+        Local.ChooseName = reply => reply("Mina");
         game.Click(TitleGame.Load);
         Assert.Equal(Texts.Message(GameServicesText.NotSignedIn), game.Message());
         Assert.False(LoadCloud_Manager.instance.IsOpen);
+        Assert.True(PlayCloudDataManager.isAuthenticated);
     }
 
     [Fact]
