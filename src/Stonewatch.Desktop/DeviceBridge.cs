@@ -3,13 +3,14 @@ using Stonewatch.Platform.Devices;
 
 namespace Stonewatch.Desktop;
 
-/// <summary>Carries the game's device wishes to the window: frame rate, vertical sync and the browser.</summary>
+/// <summary>Carries the game's device wishes to the window: frame rate, vertical sync, the browser and the clipboard.</summary>
 internal static class DeviceBridge
 {
     /// <summary>Connects <paramref name="device"/>; a driven window keeps its own unthrottled pace, so only play applies frame wishes.</summary>
     public static void Connect(DeviceService device, bool applyFrameWishes)
     {
         device.BrowserOpener = static uri => Raylib.OpenURL(uri.AbsoluteUri);
+        device.ClipboardReader = static () => Raylib.GetClipboardText_();
         if (!applyFrameWishes)
         {
             return;

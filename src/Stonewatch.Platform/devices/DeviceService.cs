@@ -46,6 +46,12 @@ public sealed class DeviceService
     /// <summary>The host's way to show an address in the browser; null where there is none (headless).</summary>
     public Action<Uri>? BrowserOpener { get; set; }
 
+    /// <summary>The host's way to read the text on the system clipboard; null where there is none (headless, unless a test sets one).</summary>
+    public Func<string?>? ClipboardReader { get; set; }
+
+    /// <summary>The text on the clipboard, or null when there is none or no clipboard can be read.</summary>
+    public string? ReadClipboard() => ClipboardReader?.Invoke();
+
     /// <summary>Every address accepted by <see cref="OpenUrl"/>, in order.</summary>
     public IReadOnlyList<string> OpenedUrls => openedUrls;
 

@@ -129,8 +129,21 @@ public sealed class UI_Lobby : Behaviour
 
     public void ClickDictionary() => OpenScreen(DictionaryScreen);
 
-    /// <summary>A popup over the lobby, with no ready check; the cloud save comes with the game services.</summary>
-    public void ClickCloudSave() => ComingSoon.Show();
+    /// <summary>A popup over the lobby, with no ready check; a second press while the upload runs does nothing.</summary>
+    public void ClickCloudSave()
+    {
+        if (SaveCloud_Manager.instance.isProcessing)
+        {
+            return;
+        }
+        if (PlayCloudDataManager.isAuthenticated)
+        {
+            SaveCloud_Manager.instance.Show();
+            return;
+        }
+        // a signed-out player is asked to sign in, and told Message 4 only when that fails
+        PlayCloudDataManager.instance.Login(static () => SaveCloud_Manager.instance.Show());
+    }
 
     public void Click_Explore() => ComingSoon.Show();
 

@@ -94,8 +94,13 @@ public sealed partial class UI_Title : Behaviour
         {
             return;
         }
-        // the cloud save needs a signed-in game-services player, and none is signed in
-        Tell(Texts.Message(FlowText.NotSignedIn));
+        if (PlayCloudDataManager.isAuthenticated)
+        {
+            LoadCloud_Manager.instance.Show();
+            return;
+        }
+        // a signed-out player is asked to sign in, and told Message 4 only when that fails
+        PlayCloudDataManager.instance.Login(static () => LoadCloud_Manager.instance.Show());
     }
 
     public void ClickSetting() => UI_Setting.instance.ShowWindow();

@@ -13,7 +13,4 @@ internal static class SettingText
     public const int Achievements = 137;
     public const int Leaderboards = 138;
     public const int Close = 139;
-
-    /// <summary>Message entry: the player is not signed in to the game services.</summary>
-    public const int NotSignedIn = 4;
 }

@@ -7,7 +7,8 @@ using Stonewatch.Services;
 namespace Stonewatch.Meta;
 
 /// <summary>
-/// The settings window: six switches that act at once, and the achievements and leaderboards of the game services.
+/// The settings window: six switches that act at once, the achievements and leaderboards of the game services and
+/// the folder their cloud save is kept in.
 /// Changes reach the settings file only when the window is closed. On start it applies the stored music, sound and
 /// frame-rate choices, so they hold from the first frame rather than from the first visit to the window.
 /// </summary>
@@ -37,6 +38,7 @@ public sealed class UI_Setting : Behaviour
     private Transform transform_Fps_Dot = null!;
     private Button Button_LeadeerBoard = null!;
     private Button Button_Achievements = null!;
+    private UI_CloudFolder cloudFolder = null!;
 
     /// <summary>The settings window of the loaded shared screen; fails when that screen is not loaded.</summary>
     public static UI_Setting instance =>
@@ -61,6 +63,7 @@ public sealed class UI_Setting : Behaviour
         Button_Achievements.Clicked += ClickTrophy;
         Button_LeadeerBoard.Clicked += ClickRank;
         Find<Button>("Spr_Window/Btn_Close").Clicked += ClickClose;
+        cloudFolder = Find<UI_CloudFolder>("CloudFolderWindow");
         mainSprite.alpha = 0f;
     }
 
@@ -84,6 +87,7 @@ public sealed class UI_Setting : Behaviour
         {
             Sfx.Play(Sfx.Open);
         }
+        cloudFolder.Refresh();
         mainSprite.alpha = 1f;
     }
 
@@ -150,10 +154,9 @@ public sealed class UI_Setting : Behaviour
         InitFPS();
     }
 
-    // the game services are not there yet, so the player is, truly, not signed in to them
-    public void ClickTrophy() => ShowNotSignedIn();
+    public void ClickTrophy() => GPGSManager.instance?.ShowAchievement();
 
-    public void ClickRank() => ShowNotSignedIn();
+    public void ClickRank() => GPGSManager.instance?.ShowLeaderBoard();
 
     public void ClickClose()
     {
@@ -166,8 +169,6 @@ public sealed class UI_Setting : Behaviour
         main.SpriteName = on ? str_On_Name : str_Off_Name;
         dot.localPosition = new Vector3(on ? knob_offset : -knob_offset, 0f, 0f);
     }
-
-    private static void ShowNotSignedIn() => MessageWindow.instance.ShowWindow(Texts.Message(SettingText.NotSignedIn));
 
     private (Sprite Main, Transform Dot) FindSwitch(string option, Action click)
     {

@@ -1,3 +1,4 @@
+using System.Collections;
 using Stonewatch.Flow;
 using Stonewatch.Meta;
 using Stonewatch.Platform;
@@ -10,7 +11,8 @@ namespace Stonewatch.Services;
 /// open over them and no screen over them; elsewhere the back key is another screen's (the battle pauses with it). Yes saves and quits at once,
 /// No (or the back key again) closes the window. While the latest progress is not on disk, the window says so instead
 /// and offers to save again: a save that works quits, one that fails says so and offers again, and the player may quit
-/// without saving or keep playing.
+/// without saving or keep playing. In the lobby a signed-in player's game is uploaded too, and quitting waits for the
+/// upload (or one already under way) to end, for at most <see cref="UploadWaitSeconds"/> of real time.
 /// </summary>
 public sealed class BackButtonManager : Behaviour
 {
@@ -26,12 +28,16 @@ public sealed class BackButtonManager : Behaviour
     /// <summary>UI texts of the unsaved window's buttons: save again, quit anyway, keep playing.</summary>
     public const int RetryText = 260, QuitAnywayText = 261, KeepPlayingText = 262;
 
+    /// <summary>How long quitting waits for an upload to end, in seconds of real time; a service that never answers must not keep the game open.</summary>
+    public const float UploadWaitSeconds = 10f;
+
     private Widget mainSprite = null!;
     private Widget askWindow = null!;
     private Widget unsavedWindow = null!;
     private Label question = null!;
     private Label unsavedText = null!;
     private UiSystem ui = null!;
+    private bool isQuitting;
 
     /// <summary>The quit window of the loaded shared screen; fails when that screen is not loaded.</summary>
     public static BackButtonManager instance =>
@@ -68,18 +74,67 @@ public sealed class BackButtonManager : Behaviour
 
     public void ClickRetry() => SaveThenQuit(FailedAgainMessage);
 
-    public void ClickQuitAnyway() => Runtime.Current.Device.Quit();
+    public void ClickQuitAnyway() => QuitAfterUpload(upload: false);
 
-    public void ClickNo() => mainSprite.alpha = 0f;
+    public void ClickNo()
+    {
+        if (!isQuitting)
+        {
+            mainSprite.alpha = 0f;
+        }
+    }
+
+    /// <summary>True from the moment the player chose to quit until the game ends, while an upload is awaited.</summary>
+    public bool IsQuitting => isQuitting;
 
     private void SaveThenQuit(int messageIfUnsaved)
     {
+        if (isQuitting)
+        {
+            return;
+        }
         if (SaveForQuit())
+        {
+            QuitAfterUpload(upload: Screens.IsLoaded(LobbyScreen));
+            return;
+        }
+        ShowUnsaved(messageIfUnsaved);
+    }
+
+    // only the lobby's player state is the game being played, so only it is uploaded; an upload the player started
+    // from the lobby's Cloud Save is awaited wherever the player quits
+    private void QuitAfterUpload(bool upload)
+    {
+        isQuitting = true;
+        var cloud = Runtime.Current.Instances.Get<PlayCloudDataManager>();
+        if (upload && PlayCloudDataManager.isAuthenticated && cloud is not { isProcessing: true })
+        {
+            cloud ??= PlayCloudDataManager.instance;
+            cloud.SaveCurrentGame();
+        }
+        if (cloud is not { isProcessing: true })
         {
             Runtime.Current.Device.Quit();
             return;
         }
-        ShowUnsaved(messageIfUnsaved);
+        question.Text = Texts.Ui(CloudText.QuitWaiting);
+        (askWindow.alpha, unsavedWindow.alpha) = (1f, 0f);
+        StartCoroutine(QuitWhenUploaded(cloud));
+    }
+
+    private static IEnumerator QuitWhenUploaded(PlayCloudDataManager cloud)
+    {
+        float waited = 0f;
+        while (cloud.isProcessing && waited < UploadWaitSeconds)
+        {
+            yield return null;
+            waited += Time.unscaledDeltaTime;
+        }
+        if (cloud.isProcessing)
+        {
+            Log.Warning($"Quitting with the cloud upload still under way after {UploadWaitSeconds} s.");
+        }
+        Runtime.Current.Device.Quit();
     }
 
     // on the title the player state may still be the untouched default of a game not yet continued, and writing it

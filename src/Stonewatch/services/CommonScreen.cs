@@ -8,8 +8,8 @@ namespace Stonewatch.Services;
 
 /// <summary>
 /// The shared screen loaded beside the others: the message window (with the notice of failing saves), the quit window
-/// of the back key, the settings window, the update window, the frame readout and the game services (their manager,
-/// the name window, the achievements and leaderboards and the unlock toast). It draws above every other screen, and each window blocks the
+/// of the back key, the settings window, the cloud save and load windows, the update window, the frame readout and the
+/// game services (their manager, the name window, the achievements and leaderboards and the unlock toast). It draws above every other screen, and each window blocks the
 /// pointer for what is under it. A sponsor break covers them all.
 /// </summary>
 public static class CommonScreen
@@ -37,6 +37,8 @@ public static class CommonScreen
         // below the message window, so what a settings button reports shows over it
         SettingWindow.Build(root, depth: 2);
         GameServicesWindows.BuildLists(root, depth: 2);
+        CloudWindows.BuildSave(root, depth: 2);
+        CloudWindows.BuildLoad(root, depth: 2);
         BuildQuitWindow(root);
         // a name asked for by a signed-in feature still lets the message window tell what it refused
         GameServicesWindows.BuildNameWindow(root, depth: 4);

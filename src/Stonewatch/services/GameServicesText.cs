@@ -12,6 +12,9 @@ public static class GameServicesText
     /// <summary>The slot could not be opened or read, or holds no usable save.</summary>
     public const int CloudLoadFailed = 22;
 
+    /// <summary>The cloud copy replaced the local game; Start continues it.</summary>
+    public const int CloudLoaded = 23;
+
     /// <summary>The slot could not be opened for an upload; {0} is the status name.</summary>
     public const int CloudSaveFailed = 30;
 }

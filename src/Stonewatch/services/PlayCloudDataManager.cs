@@ -38,13 +38,16 @@ public sealed class PlayCloudDataManager : Behaviour
     }
 
     /// <summary>Starts sign-in; a failed one shows Message 4.</summary>
-    public void Login() => GPGSManager.Client.SignIn(static signedIn =>
+    /// <summary>Signs in; a failed sign-in shows Message 4, a successful one goes on with <paramref name="then"/>.</summary>
+    public void Login(Action? then = null) => GPGSManager.Client.SignIn(signedIn =>
     {
         if (!signedIn)
         {
             GPGSManager.Tell(GameServicesText.NotSignedIn);
             Log.Warning("Fail Login");
+            return;
         }
+        then?.Invoke();
     });
 
     /// <summary>Saves the running game on this machine, then uploads that same data.</summary>

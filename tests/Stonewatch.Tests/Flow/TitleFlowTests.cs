@@ -125,13 +125,15 @@ public sealed class TitleFlowTests
     }
 
     [Fact]
-    public void Cloud_load_and_achievements_say_the_player_is_not_signed_in()
+    public void Cloud_load_and_achievements_of_a_player_who_declines_a_name_say_the_player_is_not_signed_in()
     {
         using var game = TestGame.Start().WaitReady();
         game.Click(TitleGame.Load);
+        game.Click(Services.CommonGame.NameNotNow);
         Assert.Contains("not signed in", game.Text(TitleGame.MessageText));
         game.Click(TitleGame.MessageOk);
         game.Click("Title/Ui/Menu/Btn_Achievement");
+        game.Click(Services.CommonGame.NameNotNow);
         Assert.Contains("not signed in", game.Text(TitleGame.MessageText));
     }
 

@@ -2,6 +2,7 @@ using Stonewatch.Battle;
 using Stonewatch.Battle_UI;
 using Stonewatch.Data;
 using Stonewatch.Flow;
+using Stonewatch.Services;
 using Stonewatch.Platform.Ui;
 using Stonewatch.Tests.Battle;
 using Stonewatch.Tests.Codex;
@@ -38,6 +39,28 @@ public sealed class WindowShapeTests
         ["loading"] = () => TestGame.Start(screen: LoadingScreen.Name),
         ["lobby"] = () => StageGame.AtLobby().Then(game => game.Step(1f)),
         ["lobby settings"] = () => StageGame.AtLobby().Then(game => game.Click("Battle/Ui/Btn_Setting")),
+        ["lobby settings cloud folder"] = () => StageGame.AtLobby().Then(game =>
+        {
+            game.Click("Battle/Ui/Btn_Setting");
+            game.Click(Meta.UI_CloudFolderTests.Change);
+        }),
+        ["lobby cloud saving"] = () => StageGame.AtLobby().Then(game =>
+        {
+            CloudGame.SignIn();
+            GPGSManager.Client = new CloudSaveTests.HeldServices(CloudGame.Local);
+            game.Click(CloudGame.CloudSave);
+        }),
+        ["lobby cloud save result"] = () => StageGame.AtLobby().Then(game =>
+        {
+            CloudGame.SignIn();
+            game.Click(CloudGame.CloudSave);
+        }),
+        ["title cloud load"] = () => TestGame.Start().WaitReady().Then(game =>
+        {
+            CloudGame.SignIn();
+            PlayCloudDataManager.instance.SaveCurrentGame();
+            game.Click(TitleGame.Load);
+        }),
         ["stage window"] = () => StageGame.AtLobby().Then(game => game.OpenStages(StageData.StageType.Default)),
         ["boss stage window"] = () => StageGame.AtLobby().Then(game => game.OpenStages(StageData.StageType.Boss)),
         ["boss rush window"] = () => StageGame.AtLobby().Then(game => game.OpenStages(StageData.StageType.BossRush)),

@@ -139,16 +139,29 @@ public sealed class UI_SettingTests
     }
 
     [Theory]
-    [InlineData("Btn_Achievements")]   // the trophy button
-    [InlineData("Btn_LeaderBoard")]    // the ranking button
-    public void Game_service_buttons_say_the_player_is_not_signed_in_over_the_open_window(string button)
+    [InlineData("Btn_Achievements", true)]   // the trophy button
+    [InlineData("Btn_LeaderBoard", false)]   // the ranking button
+    public void Game_service_buttons_ask_for_their_screen_and_tell_a_player_who_declines_a_name_over_the_open_window(string button, bool achievements)
     {
         using var game = Open();
+        var services = new GameObject("Services");
+        services.AddComponent<GPGSManager>();
+        game.Runtime.World.Attach(services, "Services");
+        var client = (Stonewatch.Platform.GameServices.LocalGameServices)GPGSManager.Client;
+        var asked = new List<bool>();
+        client.AchievementsRequested += () => asked.Add(true);
+        client.LeaderboardsRequested += () => asked.Add(false);
+
         game.Click($"{Window}/{button}");
+        game.Click(CommonGame.NameNotNow);
         Assert.Equal(Message(4), game.Text(CommonGame.MessageText));
+        Assert.Empty(asked);
 
         game.Click(CommonGame.MessageOk);   // the message sits above the window, so its button can be pressed
         Assert.True(UI_Setting.instance.IsOpen);
+        client.ChooseName = reply => reply("Mina");
+        game.Click($"{Window}/{button}");
+        Assert.Equal([achievements], asked);
     }
 
     [Fact]

@@ -276,7 +276,7 @@ public sealed class CloudSaveTests : IDisposable
     }
 
     /// <summary>The local services with slot openings held until the test answers them, as a slow network would.</summary>
-    private sealed class HeldServices(LocalGameServices local) : IGameServices
+    internal sealed class HeldServices(LocalGameServices local) : IGameServices
     {
         private readonly Queue<Action> held = new();
 

@@ -126,7 +126,6 @@ public sealed class LobbyTests
 
     // every content whose screen is not in the game yet
     [Theory]
-    [InlineData("Lobby/Ui/Content/Btn_CloudSave")]
     [InlineData("Lobby/Ui/Content/Btn_Explore")]
     [InlineData("Lobby/Ui/Content/Btn_ExploreReward")]
     public void A_content_not_in_the_game_yet_says_it_is_coming_and_leaves_the_lobby_usable(string button)
