@@ -73,12 +73,15 @@ internal sealed class GameWindow : IDisposable
         try
         {
             var device = runtime.Device;
+            bool closeAsked = false;
             while (!device.QuitRequested)
             {
-                if (Raylib.WindowShouldClose())
+                // the window stays closable once asked: the game may run on a few frames to finish what it must
+                if (!closeAsked && Raylib.WindowShouldClose())
                 {
-                    device.Quit();
-                    break;
+                    closeAsked = true;
+                    device.RequestClose();
+                    continue;
                 }
                 RunFrame(runtime, driver, collector, renderer);
             }

@@ -130,6 +130,23 @@ public sealed class DeviceService
         return true;
     }
 
+    /// <summary>
+    /// Answers the window being closed. Without a handler the game quits at once; a handler (the game, while work
+    /// that must not be cut off is under way) quits when that work is done, and the host runs frames until then.
+    /// </summary>
+    public Action? CloseHandler { get; set; }
+
+    /// <summary>The player closed the window: the <see cref="CloseHandler"/> decides when to quit.</summary>
+    public void RequestClose()
+    {
+        if (CloseHandler is { } handler)
+        {
+            handler();
+            return;
+        }
+        Quit();
+    }
+
     /// <summary>Asks the host to end the game after the current frame.</summary>
     public void Quit()
     {

@@ -66,9 +66,30 @@ public sealed class BackButtonManager : Behaviour
         unsavedWindow.alpha = 0f;
     }
 
-    public override void OnEnable() => ui.BackPressed += OnBack;
+    public override void OnEnable()
+    {
+        ui.BackPressed += OnBack;
+        Runtime.Current.Device.CloseHandler = OnWindowClosed;
+    }
 
-    public override void OnDisable() => ui.BackPressed -= OnBack;
+    public override void OnDisable()
+    {
+        ui.BackPressed -= OnBack;
+        // a shared screen built again may have taken the window's close already
+        if (Runtime.Current.Device.CloseHandler == OnWindowClosed)
+        {
+            Runtime.Current.Device.CloseHandler = null;
+        }
+    }
+
+    // closing the window quits as the quit window's "quit anyway" does: at once, or once an upload under way is done
+    private void OnWindowClosed()
+    {
+        if (!isQuitting)
+        {
+            QuitAfterUpload(upload: false);
+        }
+    }
 
     public void ClickYes() => SaveThenQuit(UnsavedMessage);
 

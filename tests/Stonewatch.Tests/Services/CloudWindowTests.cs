@@ -288,4 +288,31 @@ public sealed class CloudWindowTests : IDisposable
         Assert.True(game.Runtime.Device.QuitRequested);
         Assert.False(File.Exists(SlotFile));
     }
+
+    // an upload under way -> closing the window quits once it is done; with none the window closes at once
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Closing_the_window_waits_for_an_upload_under_way(bool uploading)
+    {
+        using var game = SignedInLobby();
+        var held = new CloudSaveTests.HeldServices(Local);
+        GPGSManager.Client = held;
+        if (uploading)
+        {
+            game.Click(CloudSave);
+        }
+
+        game.Runtime.Device.RequestClose();
+        game.Step(TestGame.FrameSeconds);
+
+        Assert.Equal(!uploading, game.Runtime.Device.QuitRequested);
+        if (uploading)
+        {
+            held.Answer();
+            game.Step(TestGame.FrameSeconds);
+            Assert.True(game.Runtime.Device.QuitRequested);
+            Assert.True(File.Exists(SlotFile));
+        }
+    }
 }
