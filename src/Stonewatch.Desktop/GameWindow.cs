@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Stonewatch.Desktop.Audio;
 using Stonewatch.Desktop.Drive;
@@ -27,6 +28,7 @@ internal sealed class GameWindow : IDisposable
     private readonly RaylibTextMetrics metrics;
     private readonly RaylibAudioBackend audio;
     private AtlasTexture? atlas;
+    private long lastFrameStart;
     private Action<string> warn = Console.Error.WriteLine;
 
     public GameWindow(bool realTime)
@@ -61,15 +63,7 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Runs <paramref name="runtime"/> in the window until the game quits; a failing drive step ends the run by its exception.</summary>
     public void Run(Runtime runtime, ScriptDriver? driver)
     {
-        warn = runtime.Log.Warning;
-        runtime.TextMetrics = metrics;
-        ScreenGlyphs.Watch(runtime, fonts);
-        DeviceBridge.Connect(runtime.Device, applyFrameWishes: realTime);
-        runtime.Audio.Backend = audio;
-        atlas?.Dispose();
-        atlas = AtlasTexture.Load(assets, runtime.Atlas);
-        var renderer = new FrameRenderer(fonts, atlas);
-        var collector = new FrameCollector(runtime);
+        var (collector, renderer) = Attach(runtime, applyFrameWishes: realTime);
         try
         {
             var device = runtime.Device;
@@ -92,24 +86,71 @@ internal sealed class GameWindow : IDisposable
         }
     }
 
-    private void RunFrame(Runtime runtime, ScriptDriver? driver, FrameCollector collector, FrameRenderer renderer)
+    /// <summary>
+    /// Draws <paramref name="scene"/> as fast as the window allows (no vertical sync, no frame cap) for
+    /// <paramref name="seconds"/> of real time, the game stepped in fixed frames, and returns each frame's split.
+    /// </summary>
+    public List<FrameSplit> Bench(Runtime runtime, BenchScene scene, float seconds)
     {
+        var (collector, renderer) = Attach(runtime, applyFrameWishes: false);
+        Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        Raylib.SetTargetFPS(0);
+        scene.Prepare(runtime, drive_frame_seconds);
+        var frames = new List<FrameSplit>(4096);
+        try
+        {
+            // the first frames upload glyphs and warm the caches
+            for (int i = 0; i < 30; i++)
+            {
+                scene.Sustain();
+                RunFrame(runtime, null, collector, renderer, drive_frame_seconds);
+            }
+            long until = Stopwatch.GetTimestamp() + (long)(seconds * Stopwatch.Frequency);
+            while (Stopwatch.GetTimestamp() < until && !Raylib.WindowShouldClose())
+            {
+                scene.Sustain();
+                frames.Add(RunFrame(runtime, null, collector, renderer, drive_frame_seconds));
+            }
+        }
+        finally
+        {
+            runtime.Audio.Backend = SilentAudioBackend.Instance;
+        }
+        return frames;
+    }
+
+    private (FrameCollector, FrameRenderer) Attach(Runtime runtime, bool applyFrameWishes)
+    {
+        warn = runtime.Log.Warning;
+        runtime.TextMetrics = metrics;
+        ScreenGlyphs.Watch(runtime, fonts);
+        DeviceBridge.Connect(runtime.Device, applyFrameWishes);
+        runtime.Audio.Backend = audio;
+        atlas?.Dispose();
+        atlas = AtlasTexture.Load(assets, runtime.Atlas);
+        lastFrameStart = 0;
+        return (new FrameCollector(runtime), new FrameRenderer(fonts, atlas));
+    }
+
+    private FrameSplit RunFrame(Runtime runtime, ScriptDriver? driver, FrameCollector collector, FrameRenderer renderer, float? fixedSeconds = null)
+    {
+        long start = Stopwatch.GetTimestamp();
+        // the readout shows the frame as the player waits for it, start to start, whatever step the game ticks by
+        if (lastFrameStart != 0)
+        {
+            runtime.Device.ReportFrameTime((float)Stopwatch.GetElapsedTime(lastFrameStart, start).TotalSeconds);
+        }
+        lastFrameStart = start;
         var viewport = runtime.Viewport;
         viewport.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         float seconds;
-        if (driver is null)
-        {
-            WindowInput.Read(runtime.Input, viewport);
-            runtime.Device.ReportFocus(Raylib.IsWindowFocused());
-            seconds = Raylib.GetFrameTime();
-        }
-        else
+        if (driver is not null)
         {
             driver.BeginFrame(runtime);
             if (driver.WantsQuit)
             {
                 runtime.Device.Quit();
-                return;
+                return default;
             }
             if (driver.WantedWindowSize is var (width, height))
             {
@@ -120,6 +161,16 @@ internal sealed class GameWindow : IDisposable
             }
             seconds = drive_frame_seconds;
         }
+        else if (fixedSeconds is { } step)
+        {
+            seconds = step;
+        }
+        else
+        {
+            WindowInput.Read(runtime.Input, viewport);
+            runtime.Device.ReportFocus(Raylib.IsWindowFocused());
+            seconds = Raylib.GetFrameTime();
+        }
         if (runtime.Input.WasPressed("F11"))
         {
             Raylib.ToggleBorderlessWindowed();
@@ -127,15 +178,22 @@ internal sealed class GameWindow : IDisposable
         runtime.Loop.Tick(seconds);
         runtime.Input.EndFrame();
         audio.Update();
+        long ticked = Stopwatch.GetTimestamp();
 
         var list = collector.Collect();
+        long collected = Stopwatch.GetTimestamp();
         var camera = runtime.Camera;
         Raylib.BeginDrawing();
         Raylib.ClearBackground(background);
         renderer.Draw(list, PixelSpace.World(viewport, camera.DrawnCenter, camera.orthographicSize), PixelSpace.Canvas(viewport));
         driver?.FrameDrawn();
+        long drawn = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        long presented = Stopwatch.GetTimestamp();
+        return new FrameSplit(Seconds(start, ticked), Seconds(ticked, collected), Seconds(collected, drawn), Seconds(drawn, presented), list.Count);
     }
+
+    private static double Seconds(long from, long to) => (to - from) / (double)Stopwatch.Frequency;
 
     public void Dispose()
     {

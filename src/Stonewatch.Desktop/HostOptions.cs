@@ -15,6 +15,8 @@ internal sealed record HostOptions
           --screen NAME      open one registered screen directly, on the saved game (or a new one, unsaved)
           --drive FILE       run a script of steps in the window at a fixed 60 frames a second, then quit
           --tables DIR       play the tables of DIR instead of the shipped ones, checked first (default: $STONEWATCH_TABLES)
+          --bench-render S   draw a fixed scene for S seconds without vsync or frame cap, then print the frame times
+          --scene crowd|calm the scene --bench-render draws: a crowded battle (default) or the lobby
           --help             show this text
           validate-tables    check the tables of DIR (default: the shipped Datas folder) without opening a window
           simulate           fight battles headless and print one JSON line per run (simulate --help lists its options)
@@ -26,6 +28,12 @@ internal sealed record HostOptions
     public string? Screen { get; init; }
     public string? DriveFile { get; init; }
     public bool Help { get; init; }
+
+    /// <summary>Seconds to draw the benchmark scene for instead of playing; null to play.</summary>
+    public float? BenchSeconds { get; init; }
+
+    /// <summary>The scene <see cref="BenchSeconds"/> draws; null for the default, or when no benchmark was asked for.</summary>
+    public string? BenchScene { get; init; }
 
     /// <summary>Check a folder of tables instead of playing.</summary>
     public bool ValidateTables { get; init; }
@@ -66,7 +74,7 @@ internal sealed record HostOptions
                 options = options with { Help = true };
                 continue;
             }
-            if (option is not ("--data-dir" or "--lang" or "--seed" or "--screen" or "--drive" or "--tables"))
+            if (option is not ("--data-dir" or "--lang" or "--seed" or "--screen" or "--drive" or "--tables" or "--bench-render" or "--scene"))
             {
                 return Refuse($"unknown option \"{option}\"");
             }
@@ -96,10 +104,28 @@ internal sealed record HostOptions
                 case "--tables":
                     options = options with { TablesDir = value };
                     break;
+                case "--bench-render" when float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float seconds) && seconds > 0f && float.IsFinite(seconds):
+                    options = options with { BenchSeconds = seconds };
+                    break;
+                case "--bench-render":
+                    return Refuse($"--bench-render takes a number of seconds above 0, not \"{value}\"");
+                case "--scene" when value is "crowd" or "calm":
+                    options = options with { BenchScene = value };
+                    break;
+                case "--scene":
+                    return Refuse($"--scene takes crowd or calm, not \"{value}\"");
                 default:
                     options = options with { DriveFile = value };
                     break;
             }
+        }
+        if (options.BenchScene is not null && options.BenchSeconds is null)
+        {
+            return Refuse("--scene chooses what --bench-render draws and needs it");
+        }
+        if (options.BenchSeconds is not null && (options.DriveFile ?? options.Screen) is not null)
+        {
+            return Refuse("--bench-render draws its own scene and takes neither --drive nor --screen");
         }
         return options;
     }

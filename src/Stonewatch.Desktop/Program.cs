@@ -1,5 +1,7 @@
 using Stonewatch.Desktop.Drive;
+using Stonewatch.Desktop.Rendering;
 using Stonewatch.Platform;
+using Stonewatch.Platform.Devices;
 
 namespace Stonewatch.Desktop;
 
@@ -61,7 +63,7 @@ internal static class Program
         GameWindow window;
         try
         {
-            window = new GameWindow(realTime: driver is null);
+            window = new GameWindow(realTime: driver is null && options.BenchSeconds is null);
         }
         catch (WindowUnavailableException failure)
         {
@@ -70,7 +72,36 @@ internal static class Program
         }
         using (window)
         {
-            return Play(window, options, driver);
+            return options.BenchSeconds is { } seconds ? BenchRender(window, options, seconds) : Play(window, options, driver);
+        }
+    }
+
+    // a fresh game in a folder of its own at a fixed seed and date, so every run draws the same scene
+    private static int BenchRender(GameWindow window, HostOptions options, float seconds)
+    {
+        var scene = BenchScene.Named(options.BenchScene);
+        var folder = Directory.CreateTempSubdirectory("stonewatch-bench-render-");
+        try
+        {
+            using var runtime = GameBoot.Start(new GameOptions
+            {
+                Seed = options.Seed ?? 5,
+                DataDir = folder.FullName,
+                Language = options.Language ?? "en",
+                Clock = new FixedClock(new DateTime(2026, 1, 5, 9, 0, 0)),
+                StartScreen = scene.StartScreen,
+                TablesDir = options.TablesDir,
+                TextMetrics = window.TextMetrics,
+                Audio = window.Audio,
+            });
+            runtime.Log.Sink = entry => Console.Error.WriteLine($"[{entry.Level}] {entry.Text}");
+            var frames = window.Bench(runtime, scene, seconds);
+            Console.WriteLine(BenchReport.Summarise(scene.Name, runtime.Viewport.Width, runtime.Viewport.Height, frames));
+            return exit_ok;
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
         }
     }
 

@@ -11,6 +11,17 @@ public sealed class HostOptionsTests
         Assert.Equal(("/tmp/saves", "ko", -12, "Sandbox", "a.drive", "/tmp/tables"), (options.DataDir, options.Language, options.Seed, options.Screen, options.DriveFile, options.TablesDir));
     }
 
+    [Theory]
+    [InlineData(null, "--bench-render", "2.5")]
+    [InlineData("calm", "--scene", "calm", "--bench-render", "2.5")]
+    public void Render_benchmark_takes_seconds_and_a_scene(string? scene, params string[] args)
+    {
+        var options = HostOptions.Parse(args);
+
+        Assert.Null(options.Error);
+        Assert.Equal((2.5f, scene), (options.BenchSeconds, options.BenchScene));
+    }
+
     // command line -> folder checked (null: the shipped tables)
     [Theory]
     [InlineData(null, "validate-tables")]
@@ -32,6 +43,11 @@ public sealed class HostOptionsTests
     [InlineData("whole number", "--seed", "1.5")]         // a seed that is not an integer
     [InlineData("one folder", "validate-tables", "a", "b")]  // two folders to check
     [InlineData("one folder", "validate-tables", "--seed", "3")] // the check does not start a game
+    [InlineData("above 0", "--bench-render", "0")]        // a benchmark that draws nothing
+    [InlineData("above 0", "--bench-render", "ten")]      // seconds that are not a number
+    [InlineData("crowd or calm", "--bench-render", "5", "--scene", "busy")] // a scene the benchmark does not have
+    [InlineData("needs it", "--scene", "calm")]           // a scene with no benchmark to draw it
+    [InlineData("neither", "--bench-render", "5", "--drive", "a.drive")] // the benchmark's scene is its own
     public void Bad_command_line_is_refused_saying_why(string reason, params string[] args)
     {
         var options = HostOptions.Parse(args);

@@ -8,15 +8,18 @@ namespace Stonewatch.Desktop.Rendering;
 
 /// <summary>
 /// Draws a collected frame: the world's commands in their sort order through the world camera, then the canvas's
-/// in the order the UI added them. Allocates nothing once its buffers have grown to the frame's longest text.
+/// in the order the UI added them. Every shape is a quad from the atlas texture, so they batch with the sprites, and a
+/// shape wholly off the window is skipped. Allocates nothing once its buffers have grown to the frame's longest text.
 /// </summary>
 internal sealed class FrameRenderer(FontBook fonts, AtlasTexture atlas)
 {
     private readonly ScissorStack clips = new();
     private int[] codepoints = new int[256];
+    private Vector2 window;
 
     public void Draw(DrawList list, PixelSpace world, PixelSpace canvas)
     {
+        window = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         RequireGlyphs(list);
         var order = list.WorldOrder();
         for (int i = 0; i < order.Length; i++)
@@ -51,6 +54,10 @@ internal sealed class FrameRenderer(FontBook fonts, AtlasTexture atlas)
 
     private void DrawCommand(in DrawCommand command, PixelSpace space)
     {
+        if (OffWindow(command, space))
+        {
+            return;
+        }
         switch (command.Shape)
         {
             case DrawShape.Rect:
@@ -66,7 +73,7 @@ internal sealed class FrameRenderer(FontBook fonts, AtlasTexture atlas)
                 DrawCircle(command, space);
                 break;
             case DrawShape.Line:
-                Raylib.DrawLineEx(space.ToPixel(command.Center), space.ToPixel(command.End), MathF.Max(1f, space.ToPixels(command.Size.X)), ToRaylib(command.Color));
+                DrawLine(command, space);
                 break;
             case DrawShape.Pie:
                 DrawPie(command, space);
@@ -134,17 +141,53 @@ internal sealed class FrameRenderer(FontBook fonts, AtlasTexture atlas)
         }
     }
 
-    private static void DrawCircle(in DrawCommand command, PixelSpace space)
+    private void DrawCircle(in DrawCommand command, PixelSpace space)
     {
         var center = space.ToPixel(command.Center);
-        float radius = space.ToPixels(command.Size.X * 0.5f);
+        float width = space.ToPixels(command.Size.X);
         // a circle on a turning card narrows into an ellipse
-        if (command.Size.Y > command.Size.X)
+        float height = command.Size.Y > command.Size.X ? space.ToPixels(command.Size.Y) : width;
+        var size = new Vector2(width, height);
+        Raylib.DrawTexturePro(atlas.Texture, atlas.Disc, new Rectangle(center.X, center.Y, size.X, size.Y), size * 0.5f, 0f, ToRaylib(command.Color));
+    }
+
+    // a line is a thin turned rectangle, so it joins the shapes' batch
+    private static void DrawLine(in DrawCommand command, PixelSpace space)
+    {
+        var from = space.ToPixel(command.Center);
+        var span = space.ToPixel(command.End) - from;
+        float length = span.Length();
+        if (length <= 0f)
         {
-            Raylib.DrawEllipse((int)MathF.Round(center.X), (int)MathF.Round(center.Y), radius, space.ToPixels(command.Size.Y * 0.5f), ToRaylib(command.Color));
             return;
         }
-        Raylib.DrawCircleV(center, radius, ToRaylib(command.Color));
+        var size = new Vector2(length, MathF.Max(1f, space.ToPixels(command.Size.X)));
+        var center = from + span * 0.5f;
+        float angle = MathF.Atan2(span.Y, span.X) * (180f / MathF.PI);
+        Raylib.DrawRectanglePro(new Rectangle(center.X, center.Y, size.X, size.Y), size * 0.5f, angle, ToRaylib(command.Color));
+    }
+
+    // a shape's reach from its centre, whatever its turn, against the window's edges
+    private bool OffWindow(in DrawCommand command, PixelSpace space)
+    {
+        Vector2 center;
+        float reach;
+        switch (command.Shape)
+        {
+            case DrawShape.Rect or DrawShape.Sprite or DrawShape.Circle or DrawShape.Pie:
+                center = space.ToPixel(command.Center);
+                reach = space.ToPixels(command.Size.Length()) * 0.5f;
+                break;
+            case DrawShape.Line:
+                var from = space.ToPixel(command.Center);
+                var to = space.ToPixel(command.End);
+                center = (from + to) * 0.5f;
+                reach = Vector2.Distance(from, to) * 0.5f + MathF.Max(1f, space.ToPixels(command.Size.X));
+                break;
+            default:
+                return false;
+        }
+        return center.X + reach < 0f || center.Y + reach < 0f || center.X - reach > window.X || center.Y - reach > window.Y;
     }
 
     private static void DrawPie(in DrawCommand command, PixelSpace space)

@@ -12,6 +12,7 @@ public static class Device
     public static DateTime Today => Service.Today;
     public static DayOfWeek DayOfWeek => Service.DayOfWeek;
     public static bool IsNetworkReachable => Service.IsNetworkReachable;
+    public static float MeasuredFrameSeconds => Service.MeasuredFrameSeconds;
 
     public static bool KeepAwake
     {

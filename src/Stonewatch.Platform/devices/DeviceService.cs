@@ -93,6 +93,12 @@ public sealed class DeviceService
         FocusChanged?.Invoke(focused);
     }
 
+    /// <summary>How long the host's last frame took on its own clock, in seconds; 0 until a host reports one.</summary>
+    public float MeasuredFrameSeconds { get; private set; }
+
+    /// <summary>The host reports how long its last frame really took; the game's ticks may run at a fixed step meanwhile.</summary>
+    public void ReportFrameTime(float seconds) => MeasuredFrameSeconds = Math.Max(seconds, 0f);
+
     /// <summary>Keep the screen from dimming or sleeping while the game runs.</summary>
     public bool KeepAwake
     {

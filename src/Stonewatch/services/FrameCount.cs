@@ -1,11 +1,15 @@
 using System.Collections;
 using System.Globalization;
 using Stonewatch.Platform;
+using Stonewatch.Platform.Devices;
 using Stonewatch.Platform.Ui;
 
 namespace Stonewatch.Services;
 
-/// <summary>A frames-per-second readout from a smoothed frame duration, refreshed once a second of real time.</summary>
+/// <summary>
+/// A frames-per-second readout from a smoothed frame duration, refreshed once a second of real time. The duration is the
+/// one the host measured; a host that measures none (the tests) leaves the game's own frame step.
+/// </summary>
 public sealed class FrameCount : Behaviour
 {
     private const float smoothing = 0.1f;
@@ -19,8 +23,12 @@ public sealed class FrameCount : Behaviour
 
     public override void Start() => StartCoroutine(Readout());
 
-    // real time, so a paused game still shows how fast it draws
-    public override void Update() => deltaTime += (Time.unscaledDeltaTime - deltaTime) * smoothing;
+    // real time, so a paused game still shows how fast it draws; a driven run's fixed step says nothing of the drawing
+    public override void Update()
+    {
+        float frame = Device.MeasuredFrameSeconds > 0f ? Device.MeasuredFrameSeconds : Time.unscaledDeltaTime;
+        deltaTime += (frame - deltaTime) * smoothing;
+    }
 
     private void ShowRate(float framesPerSecond)
     {

@@ -31,6 +31,15 @@ public sealed class FrameCountTests
         Assert.Equal("FPS : 20.0", game.Text(readout));
     }
 
+    [Fact]
+    public void A_measured_frame_time_wins_over_the_fixed_step_of_a_driven_run()
+    {
+        using var game = CommonGame.Start();
+        game.Runtime.Device.ReportFrameTime(1f / 40f);
+        Frames(game, count: 150, seconds: 1f / 60f);
+        Assert.Equal("FPS : 40.0", game.Text(readout));
+    }
+
     private static void Frames(TestGame game, int count, float seconds)
     {
         for (int i = 0; i < count; i++)

@@ -1,0 +1,7 @@
+namespace Stonewatch.Desktop.Rendering;
+
+/// <summary>Where one frame's time went, in seconds: the game's tick, collecting its drawing, issuing the draw calls, presenting.</summary>
+internal readonly record struct FrameSplit(double Tick, double Collect, double Draw, double Present, int Commands)
+{
+    public double Total => Tick + Collect + Draw + Present;
+}
