@@ -21,7 +21,7 @@ namespace Stonewatch.Bench;
 public class CrowdTickBench
 {
     private const int enemies = 300;
-    private const int shots = 1000;
+    private int shots = 1000;
     // enemies march between these two lines
     private const float nearX = 0f;
     private const float farX = BattleField.SpawnX;
@@ -50,6 +50,14 @@ public class CrowdTickBench
         WarmUp(Volley);
     }
 
+    [GlobalSetup(Target = nameof(HeavyVolley))]
+    public void SetupHeavyVolley()
+    {
+        shots = 3000;
+        Setup();
+        WarmUp(HeavyVolley);
+    }
+
     [Benchmark]
     public void ShotsInFlight()
     {
@@ -71,6 +79,10 @@ public class CrowdTickBench
         battle.Tick();
         TopUpShots();
     }
+
+    /// <summary>The same crowd under three times the shots: hundreds aimed at each enemy, so a shot leaving its target must not cost more with each one still flying.</summary>
+    [Benchmark]
+    public void HeavyVolley() => Volley();
 
     [GlobalCleanup]
     public void Cleanup() => battle.Dispose();

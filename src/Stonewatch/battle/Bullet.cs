@@ -1,5 +1,6 @@
 using System.Numerics;
 using Stonewatch.Battle.Pools;
+using Stonewatch.Battle.Shots;
 using Stonewatch.Platform;
 using Stonewatch.Platform.Physics;
 
@@ -53,21 +54,27 @@ public sealed partial class Bullet : PoolableObject
     public PlayerCharacter? playerCharacter;
     public PlayerCharacter? targetCharacter;
 
+    // where the shot sits in its target's flight, and the damage it brought there
+    internal IncomingShots? incomingOf;
+    internal int incomingSlot;
+    internal long incomingDamage;
+
     /// <summary>A hero's shot: shooter, target and the attack's modifiers; then it launches after <paramref name="duration"/> seconds.</summary>
     public void Init(float duration, PlayerCharacter shooter, PlayerCharacter? target, bool slash, int count, int damageRate,
         bool through, int throughCount, bool knockback, int knockbackDistance)
     {
         Begin(shooter);
         targetCharacter = target;
-        if (!isEnemy)
-        {
-            target?.bulletList.Add(this);
-        }
         (isSlash, SlashCount) = (slash, count);
         (isThrough, ThroughCount) = (through, throughCount);
         (isKnockback, KnockBackDistance) = (knockback, knockbackDistance);
         isSkillShot = damageRate != 100 || slash || through || knockback;
         InitDamage(damageRate);
+        if (!isEnemy)
+        {
+            // after the damage is fixed: the target counts what the shot carries as it arrives
+            target?.bulletList.Add(this);
+        }
         if (target is null)
         {
             Push();

@@ -43,7 +43,7 @@ public sealed partial class PlayerCharacter
         var here = transform.position;
         foreach (var enemy in enemies)
         {
-            if (enemy.EnemyStat.HP_current - IncomingDamage(enemy) <= 0)
+            if (enemy.EnemyStat.HP_current - enemy.bulletList.Damage <= 0)
             {
                 continue;
             }
@@ -165,15 +165,5 @@ public sealed partial class PlayerCharacter
         Platform.Tweens.Tween.Move(transform, new Vector3(-500f, 0f, 0f), 1f, Platform.Tweens.Ease.InSine, relative: true)
             .LinkTo(gameObject)
             .OnComplete(() => GameObject.Destroy(gameObject));
-    }
-
-    private static long IncomingDamage(PlayerCharacter enemy)
-    {
-        long sum = 0;
-        foreach (var bullet in enemy.bulletList)
-        {
-            sum = StatMath.SaturatingAdd(sum, bullet.damage);
-        }
-        return sum;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Stonewatch.Battle.Pools;
+using Stonewatch.Battle.Shots;
 using Stonewatch.Data;
 using Stonewatch.Platform;
 using Stonewatch.Platform.Physics;
@@ -34,7 +35,7 @@ public sealed partial class PlayerCharacter : PoolableObject
     public CharacterAttack CharacterAttack = null!;
     public LayerOrder LayerManager = null!;
     public BoxTrigger characterCollier = null!;
-    public List<Bullet> bulletList = [];
+    public IncomingShots bulletList = new();
     public GameObject shadow = null!;
     public CharacterData_Manager.AttackType attackType;
     public string bulletName = "";
@@ -46,7 +47,12 @@ public sealed partial class PlayerCharacter : PoolableObject
     private Coroutine? battleUpdate;
 
     // a copy of a pooled enemy or of the empty combatant counts its own hit points, not its template's
-    protected override void OnCopied(Component original) => EnemyStat = ((PlayerCharacter)original).EnemyStat.Copy();
+    protected override void OnCopied(Component original)
+    {
+        EnemyStat = ((PlayerCharacter)original).EnemyStat.Copy();
+        // shots in flight belong to the one they fly at, never to its copies
+        bulletList = new IncomingShots();
+    }
 
     public override void Awake()
     {

@@ -78,7 +78,7 @@ public sealed class FlightTests
         }
         range.Game.Step(1f);
         Assert.True(bullet.IsSpare);
-        Assert.Empty(enemy.bulletList);
+        Assert.Equal((0, 0L), (enemy.bulletList.Count, enemy.bulletList.Damage));
         Assert.Equal(0, range.Battle.playerAttackMissCount);
         Assert.Equal(wall, range.Battle.BattleStat.wallHP);
     }
