@@ -14,8 +14,9 @@ namespace Stonewatch.Bench;
 /// trigger pass. On this machine (default job): 0.82 ms (median 0.80 ms) and 0 B a frame.
 /// <see cref="Volley"/> is the crowd at the wall, striking it, about sixty enemies stacked on each of the five lines:
 /// the shots fly the short way from the wall, about 110 strike a frame (6,700 a second), and a shot reaching the stack
-/// overlaps some 200 bodies at once, 24,000 pairs a pass. On this machine: 1.9 to 3.7 ms (a busy machine) and 0 B a
-/// frame, most of it the broad phase pairing the stacks, the impact effects and the rising damage numbers.
+/// overlaps some 200 bodies at once, 24,000 pairs a pass. On this machine (short job): about 2.0 ms and 4 B a frame on
+/// average (a few hundred bytes once a second), most of it the broad phase pairing the stacks, the impact effects and
+/// the rising damage numbers. Spinning shots used to start a new tween each flight, 7 KB a frame.
 /// </summary>
 [MemoryDiagnoser]
 public class CrowdTickBench

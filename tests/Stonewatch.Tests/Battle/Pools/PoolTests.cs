@@ -121,7 +121,7 @@ public sealed class PoolTests
     }
 
     [Fact]
-    public void A_spinner_starts_square_each_time_it_is_taken()
+    public void A_spinner_starts_square_and_spins_again_each_time_it_is_taken()
     {
         using var game = TestGame.Start();
         var pool = Owner(game, "Spark");
@@ -137,5 +137,7 @@ public sealed class PoolTests
         }
 
         Assert.Equal(0f, spark.transform.localRotation);
+        game.Step(0.05f);
+        Assert.NotEqual(0f, spark.transform.localRotation);
     }
 }
