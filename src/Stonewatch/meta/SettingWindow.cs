@@ -64,19 +64,7 @@ public static class SettingWindow
     // the folder shown in full, shrunk to fit: the player must see which folder it is, however deep
     private static void AddCloudFolderRow(GameObject window, float top)
     {
-        var row = window.AddChild("Option_CloudFolder", new Sprite("panel_inset")
-        {
-            Kind = SpriteKind.Sliced,
-            color = row_shade,
-            Size = new(560f, 60f),
-            Anchor = new WidgetAnchor { Target = AnchorTarget.Parent, Top = top },
-        });
-        row.AddChild("Spr_Icon", new Sprite("glyph_cloud_upload")
-        {
-            color = glyph_tint,
-            Size = new(44f, 44f),
-            Anchor = new WidgetAnchor { Target = AnchorTarget.Parent, Left = 14f },
-        });
+        var row = AddRow(window, "Option_CloudFolder", "glyph_cloud_upload", top);
         var name = row.AddChild("Lbl_Name", new Label
         {
             FontSize = 20f,
@@ -124,21 +112,28 @@ public static class SettingWindow
         holder.AddComponent<UI_CloudFolder>();
     }
 
-    private static void AddOption(GameObject window, (string Name, string Glyph, int TextKey) option, float top)
+    // a row of the window: its shaded frame and its glyph at the left
+    private static GameObject AddRow(GameObject window, string name, string glyph, float top)
     {
-        var row = window.AddChild(option.Name, new Sprite("panel_inset")
+        var row = window.AddChild(name, new Sprite("panel_inset")
         {
             Kind = SpriteKind.Sliced,
             color = row_shade,
             Size = new(560f, 60f),
             Anchor = new WidgetAnchor { Target = AnchorTarget.Parent, Top = top },
         });
-        row.AddChild("Spr_Icon", new Sprite(option.Glyph)
+        row.AddChild("Spr_Icon", new Sprite(glyph)
         {
             color = glyph_tint,
             Size = new(44f, 44f),
             Anchor = new WidgetAnchor { Target = AnchorTarget.Parent, Left = 14f },
         });
+        return row;
+    }
+
+    private static void AddOption(GameObject window, (string Name, string Glyph, int TextKey) option, float top)
+    {
+        var row = AddRow(window, option.Name, option.Glyph, top);
         var name = row.AddChild("Lbl_Name", new Label
         {
             FontSize = 26f,
