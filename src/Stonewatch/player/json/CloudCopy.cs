@@ -11,8 +11,6 @@ namespace Stonewatch.Player.Json;
 /// </summary>
 public static class CloudCopy
 {
-    private const string date_format = "yyyy-MM-dd HH:mm:ss";
-
     /// <summary>The text to upload: the whole player data, as the local file holds it.</summary>
     public static string Write(PlayerData data) => SaveJson.Write(PlayerDataJson.Contract, data);
 
@@ -54,7 +52,7 @@ public static class CloudCopy
         try
         {
             string? stamp = SaveJson.Read(PlayerDataJson.Contract, text).SaveDate;
-            return DateTime.TryParseExact(stamp, date_format, CultureInfo.InvariantCulture, DateTimeStyles.None, out var at) ? at : null;
+            return DateTime.TryParseExact(stamp, LocalSave.SaveDateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var at) ? at : null;
         }
         catch (SaveFormatException)
         {

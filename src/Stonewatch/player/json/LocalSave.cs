@@ -25,6 +25,9 @@ public static class LocalSave
 
     public static bool HasSettingFile => settingFile.Exists;
 
+    /// <summary>How <see cref="PlayerData.SaveDate"/> is written: local time to the second.</summary>
+    public const string SaveDateFormat = "yyyy-MM-dd HH:mm:ss";
+
     /// <summary>Stamps <see cref="PlayerData.SaveDate"/> with the local time and writes the player file; false when it could not be written.</summary>
     public static bool Save(PlayerData data) => Save(data, out _);
 
@@ -33,7 +36,7 @@ public static class LocalSave
     public static bool Save(PlayerData data, out string? failure)
     {
         Log.Info("Save");
-        data.SaveDate = Device.Now.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+        data.SaveDate = Device.Now.ToString(SaveDateFormat, CultureInfo.InvariantCulture);
         return playerFile.Write(data, out failure);
     }
 
