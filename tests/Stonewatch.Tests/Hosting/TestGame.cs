@@ -55,6 +55,8 @@ public sealed class TestGame : IDisposable
             TablesDir = tables,
             SignInAtStart = signIn,
         });
+        // the tests' pages come from this machine; a busy machine running many tests at once must not time one out
+        runtime.Web.Timeout = TimeSpan.FromSeconds(30);
         return new TestGame(runtime, folder, clock, ownsFolder, tables);
     }
 

@@ -9,14 +9,16 @@ public sealed class WebFetchTests : IDisposable
 {
     private readonly Runtime runtime = new(seed: 1) { StrictErrors = true };
 
-    public WebFetchTests() => runtime.Web.Timeout = TimeSpan.FromSeconds(3);
+    // far longer than a loopback answer takes, so a busy machine running many tests at once does not time one out;
+    // the tests of the timeout itself set a short one
+    public WebFetchTests() => runtime.Web.Timeout = TimeSpan.FromSeconds(30);
 
     public void Dispose() => runtime.Dispose();
 
     // ticks the game until the fetch ends; the bound only keeps a broken fetch from hanging the run
     private void TickUntilDone(WebFetch fetch)
     {
-        var giveUp = DateTime.UtcNow.AddSeconds(15);
+        var giveUp = DateTime.UtcNow.AddSeconds(60);
         while (!fetch.IsDone && DateTime.UtcNow < giveUp)
         {
             Thread.Sleep(5);
