@@ -4,7 +4,7 @@ using Stonewatch.Platform.Ui;
 namespace Stonewatch.Battle_UI;
 
 /// <summary>
-/// The damage numbers in the air, stepped together in the order they rose. A crowded battle keeps thousands of them
+/// The damage numbers in the air, stepped together in the order they rose. A crowded battle keeps many of them
 /// rising, so their manager steps them all in one update, and a step touches no more than a number's transform and,
 /// while it fades, its label: a number tells its entry when it is hidden, shown again or destroyed.
 /// </summary>
@@ -15,6 +15,10 @@ public sealed class RisingNumbers
 
     private Rising[] rising = new Rising[64];
     private int count;
+    private int live;
+
+    /// <summary>Numbers rising now, hidden ones included.</summary>
+    public int Count => live;
 
     /// <summary>Starts <paramref name="number"/> on <paramref name="motion"/>, after the others; a number already rising starts over.</summary>
     public void Add(UI_DamageHUD number, in FloatMotion motion)
@@ -26,6 +30,7 @@ public sealed class RisingNumbers
         }
         rising[count] = new Rising(number, number.transform, number.label_Value, motion) { Waiting = !number.isActiveAndEnabled };
         number.RisingSlot = count++;
+        live++;
     }
 
     /// <summary>
@@ -46,6 +51,7 @@ public sealed class RisingNumbers
             {
                 var number = entry.Number;
                 number.RisingSlot = -1;
+                live--;
                 number.PushObject();
                 continue;
             }
@@ -77,6 +83,7 @@ public sealed class RisingNumbers
     {
         if (slot >= 0)
         {
+            live--;
             rising[slot].Dropped = true;
             rising[slot].Number.RisingSlot = -1;
         }

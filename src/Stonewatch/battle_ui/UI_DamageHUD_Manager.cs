@@ -10,6 +10,12 @@ public sealed class UI_DamageHUD_Manager : PoolObjectManager, IBattleListener
     /// <summary>Numbers of each kind made up front; a busy wave grows the pools by one at a time.</summary>
     public const int Numbers = 24;
 
+    /// <summary>
+    /// Numbers in the air at once. More than this are a blur no one reads and cost a crowded battle its frame rate,
+    /// so a hit while this many rise shows none; the numbers shown rise their whole way.
+    /// </summary>
+    public const int MaxRising = 100;
+
     /// <summary>Rise between two numbers stacked on one target, canvas units: a little more than an ordinary number's height.</summary>
     public const float StackStep = 36f;
 
@@ -50,9 +56,18 @@ public sealed class UI_DamageHUD_Manager : PoolObjectManager, IBattleListener
         }
     }
 
-    /// <summary>A number rising from the hit enemy, a row above the one before it when that one rose a moment ago from the same enemy.</summary>
-    public void Show(long damage, bool isCri, Transform at) =>
+    /// <summary>
+    /// A number rising from the hit enemy, a row above the one before it when that one rose a moment ago from the same
+    /// enemy; none while <see cref="MaxRising"/> rise.
+    /// </summary>
+    public void Show(long damage, bool isCri, Transform at)
+    {
+        if (Rising.Count >= MaxRising)
+        {
+            return;
+        }
         PopObject(isCri ? 1 : 0).GetRequiredComponent<UI_DamageHUD>().Init(damage, at, StackRow(at) * StackStep);
+    }
 
     // numbers that start together from one spot run into one another ("10231"), so the targets hit last remember
     // the row their last number took; a few are enough, since a burst of hits lands on one or two enemies at a time

@@ -77,6 +77,31 @@ public sealed class FloatingNumberTests
     }
 
     [Fact]
+    public void A_hit_while_the_most_numbers_rise_shows_none_and_the_numbers_shown_rise_their_whole_way()
+    {
+        using var game = WidgetGame.InLobby();
+        var manager = UI_DamageHUD_Manager.instance!;
+        var wall = Battle_Manager.instance.WallTransform;
+        int Rising() => game.Object(WidgetGame.Floating).GetComponentsInChildren<UI_DamageHUD>().Count;
+
+        for (int i = 0; i < UI_DamageHUD_Manager.MaxRising + 30; i++)
+        {
+            manager.Show(7, isCri: i % 2 == 0, wall);
+        }
+        int shown = Rising();
+        game.Step(0.2f);
+        int stillRising = Rising();
+        game.Step(2f);
+        int afterRising = Rising();
+        manager.Show(8, isCri: false, wall);
+
+        Assert.Equal(UI_DamageHUD_Manager.MaxRising, shown);
+        Assert.Equal(UI_DamageHUD_Manager.MaxRising, stillRising);
+        Assert.Equal(0, afterRising);
+        Assert.Equal(1, Rising());
+    }
+
+    [Fact]
     public void Critical_numbers_draw_above_ordinary_ones_and_read_the_hit_with_separators()
     {
         using var game = WidgetGame.InLobby();
