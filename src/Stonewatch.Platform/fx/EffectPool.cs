@@ -3,13 +3,15 @@ using Stonewatch.Platform.Render;
 namespace Stonewatch.Platform.Fx;
 
 /// <summary>The spare effect objects of one template, and its sprite frame looked up once per atlas.</summary>
-internal sealed class EffectPool(ParticleTemplate template, Runtime runtime)
+internal sealed class EffectPool(ParticleTemplate template, Runtime runtime, ParticleBudget budget)
 {
     private readonly Stack<ParticleEffect> free = new();
     private SpriteAtlas? frameAtlas;
     private SpriteFrame frame;
 
     public ParticleTemplate Template { get; } = template;
+
+    public ParticleBudget Budget { get; } = budget;
 
     /// <summary>Effect objects made for this template so far.</summary>
     public int Created { get; private set; }

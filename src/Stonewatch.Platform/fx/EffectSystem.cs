@@ -6,17 +6,25 @@ namespace Stonewatch.Platform.Fx;
 /// Plays particle effects by template name (<see cref="Runtime.Effects"/>). Effect objects are pooled per
 /// template under one root kept across screen loads, and go back to their pool when their last particle dies.
 /// Advanced once per frame after tweens, in game time. Its chance comes from its own source, seeded from the
-/// runtime's seed, so turning effects off never changes what the game's dice roll.
+/// runtime's seed, so turning effects off never changes what the game's dice roll. At most
+/// <see cref="MaxParticles"/> particles live at once: past them, bursts come out thinner and trails sparser.
 /// </summary>
 public sealed class EffectSystem
 {
     private const int seed_salt = 0x5EEDF0;
+
+    /// <summary>
+    /// Particles alive at once unless a host says otherwise: far more than a busy battle shows, and few enough that a
+    /// field thick with shots still draws in a frame.
+    /// </summary>
+    public const int DefaultMaxParticles = 4000;
 
     private readonly Runtime runtime;
     private readonly Dictionary<string, EffectPool> pools = new(StringComparer.Ordinal);
     private readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
     private readonly List<ParticleEffect> playing = new();
     private readonly RandomSource random;
+    private readonly ParticleBudget budget = new(DefaultMaxParticles);
     private GameObject? root;
 
     internal EffectSystem(Runtime runtime)
@@ -34,11 +42,21 @@ public sealed class EffectSystem
     /// <summary>Effects emitting or with live particles.</summary>
     public int PlayingCount => playing.Count;
 
+    /// <summary>Particles alive now, across every effect.</summary>
+    public int ParticleCount => budget.Live;
+
+    /// <summary>The most particles alive at once; an effect emits none while they live, 0 stops all emitting.</summary>
+    public int MaxParticles
+    {
+        get => budget.Max;
+        set => budget.Max = Math.Max(0, value);
+    }
+
     /// <summary>Adds a template, or replaces the one of the same name (effects already playing keep the old look).</summary>
     public void Register(ParticleTemplate template)
     {
         template.Validate();
-        pools[template.Name] = new EffectPool(template, runtime);
+        pools[template.Name] = new EffectPool(template, runtime, budget);
     }
 
     public bool IsRegistered(string name) => pools.ContainsKey(name);

@@ -57,7 +57,7 @@ public sealed class ParticleEffect : Component, IWorldDrawable
         follow = null;
         if (clear)
         {
-            count = 0;
+            Clear();
         }
     }
 
@@ -66,8 +66,19 @@ public sealed class ParticleEffect : Component, IWorldDrawable
     {
         InUse = false;
         follow = null;
-        count = 0;
+        Clear();
         Generation++;
+    }
+
+    protected internal override void OnDestroyed() => Clear();
+
+    private void Clear()
+    {
+        if (count > 0)
+        {
+            pool.Budget.Gone(count);
+            count = 0;
+        }
     }
 
     internal void Advance(float seconds, RandomSource random)
@@ -149,6 +160,7 @@ public sealed class ParticleEffect : Component, IWorldDrawable
             p.Position += velocity * seconds;
             p.Rotation += p.Spin * seconds;
         }
+        pool.Budget.Gone(count - left);
         count = left;
     }
 
@@ -171,10 +183,12 @@ public sealed class ParticleEffect : Component, IWorldDrawable
 
     private void Spawn(Vector2 at, RandomSource random)
     {
-        if (count == particles.Length)
+        var budget = pool.Budget;
+        if (count == particles.Length || budget.Full)
         {
             return;
         }
+        budget.Born();
         var template = pool.Template;
         float half = template.Spread * 0.5f;
         float radians = (template.Direction + random.Range(-half, half)) * (MathF.PI / 180f);

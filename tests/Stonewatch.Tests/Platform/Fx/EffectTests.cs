@@ -108,6 +108,47 @@ public sealed class EffectTests : IDisposable
     }
 
     [Fact]
+    public void Past_the_most_particles_alive_effects_emit_none_until_particles_die_or_are_cleared()
+    {
+        runtime.Effects.MaxParticles = 20;
+        for (int i = 0; i < 4; i++)
+        {
+            Effects.Play("Puff", Vector3.Zero);
+        }
+        int capped = WorldCommands().Count;
+        var stream = Effects.Play("Stream", Vector3.Zero);
+        Step(0.2f);
+        int whileFull = runtime.Effects.ParticleCount;
+
+        // the bursts die by 0.4 s; the stream takes their room
+        Step(0.3f);
+        int streaming = runtime.Effects.ParticleCount;
+        stream.Stop(clear: true);
+        int cleared = runtime.Effects.ParticleCount;
+        Effects.Play("Puff", Vector3.Zero);
+
+        Assert.Equal(20, capped);
+        Assert.Equal(20, whileFull);
+        Assert.InRange(streaming, 1, 20);
+        Assert.Equal(0, cleared);
+        Assert.Equal(8, WorldCommands().Count);
+    }
+
+    [Fact]
+    public void An_effect_destroyed_with_its_particles_gives_their_room_back()
+    {
+        runtime.Effects.MaxParticles = 8;
+        var first = Effects.Play("Puff", Vector3.Zero);
+
+        GameObject.Destroy(first.Effect!.gameObject);
+        Step(frame);
+        Effects.Play("Puff", Vector3.Zero);
+
+        Assert.Equal(8, runtime.Effects.ParticleCount);
+        Assert.Equal(8, WorldCommands().Count);
+    }
+
+    [Fact]
     public void An_attached_effect_follows_its_object_and_fades_out_when_the_object_is_destroyed()
     {
         var arrow = new GameObject("Arrow");
