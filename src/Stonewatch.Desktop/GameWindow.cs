@@ -88,9 +88,10 @@ internal sealed class GameWindow : IDisposable
 
     /// <summary>
     /// Draws <paramref name="scene"/> as fast as the window allows (no vertical sync, no frame cap) for
-    /// <paramref name="seconds"/> of real time, the game stepped in fixed frames, and returns each frame's split.
+    /// <paramref name="seconds"/> of real time, the game stepped in fixed frames, and returns each frame's split; with
+    /// <paramref name="shot"/> one more frame is drawn and saved there as a picture.
     /// </summary>
-    public List<FrameSplit> Bench(Runtime runtime, BenchScene scene, float seconds)
+    public List<FrameSplit> Bench(Runtime runtime, BenchScene scene, float seconds, string? shot = null)
     {
         var (collector, renderer) = Attach(runtime, applyFrameWishes: false);
         Raylib.ClearWindowState(ConfigFlags.VSyncHint);
@@ -110,6 +111,11 @@ internal sealed class GameWindow : IDisposable
             {
                 scene.Sustain();
                 frames.Add(RunFrame(runtime, null, collector, renderer, drive_frame_seconds));
+            }
+            if (shot is not null)
+            {
+                scene.Sustain();
+                RunFrame(runtime, null, collector, renderer, drive_frame_seconds, shot);
             }
         }
         finally
@@ -132,7 +138,7 @@ internal sealed class GameWindow : IDisposable
         return (new FrameCollector(runtime), new FrameRenderer(fonts, atlas));
     }
 
-    private FrameSplit RunFrame(Runtime runtime, ScriptDriver? driver, FrameCollector collector, FrameRenderer renderer, float? fixedSeconds = null)
+    private FrameSplit RunFrame(Runtime runtime, ScriptDriver? driver, FrameCollector collector, FrameRenderer renderer, float? fixedSeconds = null, string? shot = null)
     {
         long start = Stopwatch.GetTimestamp();
         // the readout shows the frame as the player waits for it, start to start, whatever step the game ticks by
@@ -187,6 +193,10 @@ internal sealed class GameWindow : IDisposable
         Raylib.ClearBackground(background);
         renderer.Draw(list, PixelSpace.World(viewport, camera.DrawnCenter, camera.orthographicSize), PixelSpace.Canvas(viewport));
         driver?.FrameDrawn();
+        if (shot is not null)
+        {
+            Screenshot.Save(shot);
+        }
         long drawn = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
         long presented = Stopwatch.GetTimestamp();

@@ -17,6 +17,7 @@ internal sealed record HostOptions
           --tables DIR       play the tables of DIR instead of the shipped ones, checked first (default: $STONEWATCH_TABLES)
           --bench-render S   draw a fixed scene for S seconds without vsync or frame cap, then print the frame times
           --scene crowd|calm the scene --bench-render draws: a crowded battle (default) or the lobby
+          --bench-shot FILE  save the last frame --bench-render drew as a PNG picture in FILE
           --help             show this text
           validate-tables    check the tables of DIR (default: the shipped Datas folder) without opening a window
           simulate           fight battles headless and print one JSON line per run (simulate --help lists its options)
@@ -34,6 +35,9 @@ internal sealed record HostOptions
 
     /// <summary>The scene <see cref="BenchSeconds"/> draws; null for the default, or when no benchmark was asked for.</summary>
     public string? BenchScene { get; init; }
+
+    /// <summary>Where the benchmark saves a picture of its last frame; null for none.</summary>
+    public string? BenchShot { get; init; }
 
     /// <summary>Check a folder of tables instead of playing.</summary>
     public bool ValidateTables { get; init; }
@@ -74,7 +78,7 @@ internal sealed record HostOptions
                 options = options with { Help = true };
                 continue;
             }
-            if (option is not ("--data-dir" or "--lang" or "--seed" or "--screen" or "--drive" or "--tables" or "--bench-render" or "--scene"))
+            if (option is not ("--data-dir" or "--lang" or "--seed" or "--screen" or "--drive" or "--tables" or "--bench-render" or "--scene" or "--bench-shot"))
             {
                 return Refuse($"unknown option \"{option}\"");
             }
@@ -114,6 +118,9 @@ internal sealed record HostOptions
                     break;
                 case "--scene":
                     return Refuse($"--scene takes crowd or calm, not \"{value}\"");
+                case "--bench-shot":
+                    options = options with { BenchShot = value };
+                    break;
                 default:
                     options = options with { DriveFile = value };
                     break;
@@ -122,6 +129,10 @@ internal sealed record HostOptions
         if (options.BenchScene is not null && options.BenchSeconds is null)
         {
             return Refuse("--scene chooses what --bench-render draws and needs it");
+        }
+        if (options.BenchShot is not null && options.BenchSeconds is null)
+        {
+            return Refuse("--bench-shot saves what --bench-render drew and needs it");
         }
         if (options.BenchSeconds is not null && (options.DriveFile ?? options.Screen) is not null)
         {

@@ -93,9 +93,10 @@ internal static class Program
                 TablesDir = options.TablesDir,
                 TextMetrics = window.TextMetrics,
                 Audio = window.Audio,
+                SignInAtStart = false,
             });
             runtime.Log.Sink = entry => Console.Error.WriteLine($"[{entry.Level}] {entry.Text}");
-            var frames = window.Bench(runtime, scene, seconds);
+            var frames = window.Bench(runtime, scene, seconds, options.BenchShot);
             Console.WriteLine(BenchReport.Summarise(scene.Name, runtime.Viewport.Width, runtime.Viewport.Height, frames));
             return exit_ok;
         }

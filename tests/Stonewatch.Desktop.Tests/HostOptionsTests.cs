@@ -12,14 +12,15 @@ public sealed class HostOptionsTests
     }
 
     [Theory]
-    [InlineData(null, "--bench-render", "2.5")]
-    [InlineData("calm", "--scene", "calm", "--bench-render", "2.5")]
-    public void Render_benchmark_takes_seconds_and_a_scene(string? scene, params string[] args)
+    [InlineData(null, null, "--bench-render", "2.5")]
+    [InlineData("calm", null, "--scene", "calm", "--bench-render", "2.5")]
+    [InlineData("crowd", "/tmp/crowd.png", "--bench-render", "2.5", "--scene", "crowd", "--bench-shot", "/tmp/crowd.png")]
+    public void Render_benchmark_takes_seconds_a_scene_and_a_file_for_its_last_frame(string? scene, string? shot, params string[] args)
     {
         var options = HostOptions.Parse(args);
 
         Assert.Null(options.Error);
-        Assert.Equal((2.5f, scene), (options.BenchSeconds, options.BenchScene));
+        Assert.Equal((2.5f, scene, shot), (options.BenchSeconds, options.BenchScene, options.BenchShot));
     }
 
     // command line -> folder checked (null: the shipped tables)
@@ -47,6 +48,7 @@ public sealed class HostOptionsTests
     [InlineData("above 0", "--bench-render", "ten")]      // seconds that are not a number
     [InlineData("crowd or calm", "--bench-render", "5", "--scene", "busy")] // a scene the benchmark does not have
     [InlineData("needs it", "--scene", "calm")]           // a scene with no benchmark to draw it
+    [InlineData("needs it", "--bench-shot", "a.png")]     // a picture of a benchmark that does not run
     [InlineData("neither", "--bench-render", "5", "--drive", "a.drive")] // the benchmark's scene is its own
     public void Bad_command_line_is_refused_saying_why(string reason, params string[] args)
     {

@@ -64,13 +64,13 @@ internal abstract class BenchScene
 
         public override string Name => Crowd;
 
-        public override string StartScreen => CommonScreen.Name;
+        public override string StartScreen => BattleScreen.Name;
 
         public override void Prepare(Runtime runtime, float frameSeconds)
         {
-            DataManager.SetNewGame();
-            runtime.Screens.Load(BattleScreen.Name, additive: true);
             Step(runtime, frameSeconds, 2f);
+            // as the stage window does, the lobby's controls leave before the battle starts
+            runtime.Screens.Unload(LobbyScreen.Name);
             var battle = Battle_Manager.instance;
             battle.StartBattle(stage, 1000);
             var stat = battle.BattleStat;
