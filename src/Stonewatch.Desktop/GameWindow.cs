@@ -28,6 +28,7 @@ internal sealed class GameWindow : IDisposable
     private readonly RaylibTextMetrics metrics;
     private readonly RaylibAudioBackend audio;
     private AtlasTexture? atlas;
+    private FrameRenderer? renderer;
     private long lastFrameStart;
     private Action<string> warn = Console.Error.WriteLine;
 
@@ -132,10 +133,12 @@ internal sealed class GameWindow : IDisposable
         ScreenGlyphs.Watch(runtime, fonts);
         DeviceBridge.Connect(runtime.Device, applyFrameWishes);
         runtime.Audio.Backend = audio;
+        renderer?.Dispose();
         atlas?.Dispose();
         atlas = AtlasTexture.Load(assets, runtime.Atlas);
+        renderer = new FrameRenderer(fonts, atlas, background);
         lastFrameStart = 0;
-        return (new FrameCollector(runtime), new FrameRenderer(fonts, atlas));
+        return (new FrameCollector(runtime), renderer);
     }
 
     private FrameSplit RunFrame(Runtime runtime, ScriptDriver? driver, FrameCollector collector, FrameRenderer renderer, float? fixedSeconds = null, string? shot = null)
@@ -200,7 +203,8 @@ internal sealed class GameWindow : IDisposable
         long drawn = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
         long presented = Stopwatch.GetTimestamp();
-        return new FrameSplit(Seconds(start, ticked), Seconds(ticked, collected), Seconds(collected, drawn), Seconds(drawn, presented), list.Count);
+        return new FrameSplit(Seconds(start, ticked), Seconds(ticked, collected), Seconds(collected, drawn), Seconds(drawn, presented), list.Count,
+            renderer.LastBackdrop);
     }
 
     private static double Seconds(long from, long to) => (to - from) / (double)Stopwatch.Frequency;
@@ -209,6 +213,7 @@ internal sealed class GameWindow : IDisposable
     {
         audio.Dispose();
         fonts.Dispose();
+        renderer?.Dispose();
         atlas?.Dispose();
         Raylib.CloseWindow();
     }

@@ -19,7 +19,8 @@ public sealed class BenchReportTests
     [Fact]
     public void Summary_gives_the_rate_the_slow_frames_and_where_the_time_went()
     {
-        var frames = Enumerable.Range(0, 99).Select(_ => new FrameSplit(0.001, 0.001, 0.004, 0.004, 500)).Append(new FrameSplit(0.001, 0.001, 0.004, 0.094, 500)).ToList();
+        var frames = Enumerable.Range(0, 99).Select(i => new FrameSplit(0.001, 0.001, 0.004, 0.004, 500, i == 0 ? BackdropUse.Redrawn : BackdropUse.Kept))
+            .Append(new FrameSplit(0.001, 0.001, 0.004, 0.094, 500)).ToList();
 
         string report = BenchReport.Summarise("crowd", 1280, 720, frames);
 
@@ -28,6 +29,7 @@ public sealed class BenchReportTests
         Assert.Contains("median 10.00 ms, 99th percentile 10.00 ms", report);
         Assert.Contains("tick 1.00 ms, collect 1.00 ms, draw calls 4.00 ms, present 4.90 ms", report);
         Assert.Contains("500 commands", report);
+        Assert.Contains("backdrop          kept as one picture in 98 of 100 frames, drawn again in 1", report);
     }
 
     [Fact]

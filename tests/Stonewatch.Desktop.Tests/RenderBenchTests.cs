@@ -16,6 +16,9 @@ public sealed class RenderBenchTests
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
         Assert.Contains($"render bench {scene} 1280x720", run.Output);
         Assert.Contains("frames per second", run.Output);
+        // the field's backdrop is kept as one picture, drawn for the window before the measured frames and then left be
+        var kept = System.Text.RegularExpressions.Regex.Match(run.Output, @"kept as one picture in (\d+) of (\d+) frames, drawn again in 0");
+        Assert.True(kept.Success && kept.Groups[1].Value == kept.Groups[2].Value, run.Output);
         // a window asking for a name or telling of a new day would stand between the benchmark and its scene
         Assert.DoesNotContain("[Warning]", run.Errors);
         Assert.DoesNotContain("[Error]", run.Errors);

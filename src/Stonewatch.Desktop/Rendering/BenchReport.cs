@@ -21,7 +21,9 @@ internal static class BenchReport
         text.AppendLine(culture, $"  frame time        median {Milliseconds(Percentile(totals, 0.5))}, 99th percentile {Milliseconds(Percentile(totals, 0.99))}");
         text.AppendLine(culture, $"  mean split        tick {Milliseconds(frames.Average(f => f.Tick))}, collect {Milliseconds(frames.Average(f => f.Collect))}, "
             + $"draw calls {Milliseconds(frames.Average(f => f.Draw))}, present {Milliseconds(frames.Average(f => f.Present))}");
-        text.Append(culture, $"  draw list         {frames.Average(f => f.Commands):0} commands a frame");
+        text.AppendLine(culture, $"  draw list         {frames.Average(f => f.Commands):0} commands a frame");
+        text.Append(culture, $"  backdrop          kept as one picture in {frames.Count(f => f.Backdrop == BackdropUse.Kept)} of {frames.Count} frames, "
+            + $"drawn again in {frames.Count(f => f.Backdrop == BackdropUse.Redrawn)}");
         return text.ToString();
     }
 

@@ -44,7 +44,8 @@ internal abstract class BenchScene
     {
         public override string Name => Calm;
 
-        public override string StartScreen => LobbyScreen.Name;
+        // the battle screen opens the lobby's controls over its field, as the title's Start does
+        public override string StartScreen => BattleScreen.Name;
 
         // the lobby's opening fades settle
         public override void Prepare(Runtime runtime, float frameSeconds) => Step(runtime, frameSeconds, 3f);

@@ -7,22 +7,41 @@ using RayColor = Raylib_cs.Color;
 namespace Stonewatch.Desktop.Rendering;
 
 /// <summary>
-/// Draws a collected frame: the world's commands in their sort order through the world camera, then the canvas's
-/// in the order the UI added them. Every shape is a quad from the atlas texture, so they batch with the sprites, and a
-/// shape wholly off the window is skipped. Allocates nothing once its buffers have grown to the frame's longest text.
+/// Draws a collected frame: the world's commands in their sort order through the world camera, the still backdrop
+/// at their back kept as one picture, then the canvas's in the order the UI added them. Every shape is a quad from the
+/// atlas texture, so they batch with the sprites, and a shape wholly off the window is skipped. Allocates nothing once
+/// its buffers have grown to the frame's longest text.
 /// </summary>
-internal sealed class FrameRenderer(FontBook fonts, AtlasTexture atlas)
+internal sealed class FrameRenderer : IDisposable
 {
+    private readonly FontBook fonts;
+    private readonly AtlasTexture atlas;
+    private readonly StillBackdrop backdrop;
+    private readonly Action<DrawCommand, PixelSpace> drawOne;
+    private readonly Func<DrawCommand, PixelSpace, bool> isOffWindow;
     private readonly ScissorStack clips = new();
     private int[] codepoints = new int[256];
     private Vector2 window;
+
+    /// <param name="clearColor">What the window is cleared to before a frame, which the kept backdrop starts from too.</param>
+    public FrameRenderer(FontBook fonts, AtlasTexture atlas, RayColor clearColor)
+    {
+        this.fonts = fonts;
+        this.atlas = atlas;
+        backdrop = new StillBackdrop(clearColor);
+        drawOne = (command, space) => DrawCommand(command, space);
+        isOffWindow = (command, space) => OffWindow(command, space);
+    }
+
+    /// <summary>What the last frame did with its kept backdrop.</summary>
+    public BackdropUse LastBackdrop => backdrop.LastUse;
 
     public void Draw(DrawList list, PixelSpace world, PixelSpace canvas)
     {
         window = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         RequireGlyphs(list);
         var order = list.WorldOrder();
-        for (int i = 0; i < order.Length; i++)
+        for (int i = backdrop.Draw(list, order, world, window, drawOne, isOffWindow); i < order.Length; i++)
         {
             DrawCommand(list[order[i]], world);
         }
@@ -210,4 +229,6 @@ internal sealed class FrameRenderer(FontBook fonts, AtlasTexture atlas)
     }
 
     private static RayColor ToRaylib(Platform.Render.Color color) => new(color.R8, color.G8, color.B8, color.A8);
+
+    public void Dispose() => backdrop.Dispose();
 }

@@ -62,4 +62,10 @@ public struct DrawCommand
     public float FontSize;
 
     public float FillAmount;
+
+    /// <summary>
+    /// Part of a backdrop that looks the same frame after frame. A host may keep the still commands drawn first in the
+    /// world as one picture, drawn again only when one of them or the view changes.
+    /// </summary>
+    public bool Still;
 }

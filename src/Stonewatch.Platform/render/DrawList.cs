@@ -69,6 +69,15 @@ public sealed class DrawList
 
     public void EndClip(DrawLayer layer) => Add(new DrawCommand { Shape = DrawShape.ClipEnd, Layer = layer });
 
+    /// <summary>Marks the commands added since <paramref name="first"/> (an earlier <see cref="Count"/>) as <see cref="DrawCommand.Still"/>.</summary>
+    public void MarkStill(int first)
+    {
+        for (int i = Math.Max(0, first); i < count; i++)
+        {
+            commands[i].Still = true;
+        }
+    }
+
     /// <summary>Indexes of the world commands in drawing order (stable by Sort).</summary>
     public ReadOnlySpan<int> WorldOrder()
     {

@@ -49,6 +49,9 @@ public sealed class SpriteRenderer : Component, IWorldDrawable
     /// <summary>World units added to the object's z for sorting only (negative is nearer); <c>LayerOrder</c> sets it for a figure's parts.</summary>
     public float Depth { get; set; }
 
+    /// <summary>Part of a backdrop that does not change from frame to frame (<see cref="DrawCommand.Still"/>).</summary>
+    public bool Still { get; set; }
+
     /// <summary>The sort key this renderer's commands carry this frame.</summary>
     public float SortKey => DrawOrder.World(transform.position.Z + Depth, sortingOrder);
 
@@ -71,6 +74,7 @@ public sealed class SpriteRenderer : Component, IWorldDrawable
         // the y axis gives the turn whether or not the x axis is mirrored
         float rotation = MathF.Atan2(-axisY.X, axisY.Y) * (180f / MathF.PI);
         float sort = SortKey;
+        int first = list.Count;
         switch (Shape)
         {
             case SpriteShape.Sprite:
@@ -86,6 +90,10 @@ public sealed class SpriteRenderer : Component, IWorldDrawable
             default:
                 DrawCapsule(list, world, localCenter, sort);
                 break;
+        }
+        if (Still)
+        {
+            list.MarkStill(first);
         }
     }
 

@@ -6,7 +6,8 @@ namespace Stonewatch.Scenery;
 
 /// <summary>
 /// Paints the field behind every outdoor screen in the world layer: banded sky, sun, two rows of hills, the ground
-/// and the road the enemies march along. Everything is drawn far back, so figures and the wall stand in front.
+/// and the road the enemies march along. Everything is drawn far back, so figures and the wall stand in front, and
+/// still, so the window can keep it as one picture instead of filling several screens' worth of pixels each frame.
 /// </summary>
 public static class Backdrop
 {
@@ -46,6 +47,7 @@ public static class Backdrop
                 Size = new(width, sky_strip_height + 1f),
                 color = Color.Lerp(bands[from], bands[from + 1], along - from),
                 Depth = 1000f,
+                Still = true,
             });
             strip.transform.localPosition = new Vector3(0f, sky_top - (i + 0.5f) * sky_strip_height, 0f);
         }
@@ -55,7 +57,7 @@ public static class Backdrop
             var cap = sky.AddChild("Band_Top", Rect(new Vector2(width, reach.Y - sky_top + 1f), palette.SkyBands[0], depth: 1000f));
             cap.transform.localPosition = new Vector3(0f, (reach.Y + sky_top) * 0.5f, 0f);
         }
-        var sun = sky.AddChild("Sun", new SpriteRenderer { Shape = SpriteShape.Circle, Size = new(130f, 130f), color = Color.FromHex(palette.Sun), Depth = 999f });
+        var sun = sky.AddChild("Sun", new SpriteRenderer { Shape = SpriteShape.Circle, Size = new(130f, 130f), color = Color.FromHex(palette.Sun), Depth = 999f, Still = true });
         sun.transform.localPosition = new Vector3(sunX, sunY, 0f);
         var glowColor = Color.FromHex(palette.SunGlow);
         var glow = sky.AddChild("SunGlow", new SpriteRenderer
@@ -65,6 +67,7 @@ public static class Backdrop
             Size = new(320f, 320f),
             color = glowColor with { a = 0.55f },
             Depth = 999.5f,
+            Still = true,
         });
         glow.transform.localPosition = sun.transform.localPosition;
         var hills = world.AddChild("Hills");
@@ -76,7 +79,7 @@ public static class Backdrop
         for (int i = 0; i < mounds.Length; i++)
         {
             var (x, y, d, c) = mounds[i];
-            var hill = hills.AddChild($"Hill_{i}", new SpriteRenderer { Shape = SpriteShape.Circle, Size = new(d, d * 0.55f), color = Color.FromHex(c), Depth = 900f - i });
+            var hill = hills.AddChild($"Hill_{i}", new SpriteRenderer { Shape = SpriteShape.Circle, Size = new(d, d * 0.55f), color = Color.FromHex(c), Depth = 900f - i, Still = true });
             hill.transform.localPosition = new Vector3(x, y, 0f);
         }
         var ground = world.AddChild("Ground", Rect(new Vector2(width, reach.Y + ground_top), palette.Ground, depth: 800f));
@@ -118,5 +121,5 @@ public static class Backdrop
         new() { sprite = "fx_shadow", Shape = SpriteShape.Sprite, Size = new(110f, 26f), color = new Color(0f, 0f, 0f, 0.35f), Depth = 1f };
 
     private static SpriteRenderer Rect(Vector2 size, string hex, float depth) =>
-        new() { Shape = SpriteShape.Rect, Size = size, color = Color.FromHex(hex), Depth = depth };
+        new() { Shape = SpriteShape.Rect, Size = size, color = Color.FromHex(hex), Depth = depth, Still = true };
 }

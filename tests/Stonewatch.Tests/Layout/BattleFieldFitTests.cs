@@ -101,6 +101,25 @@ public sealed class BattleFieldFitTests
     }
 
     [Fact]
+    public void The_fields_backdrop_is_still_and_drawn_before_anything_else()
+    {
+        using var game = StageGame.AtLobby();
+        game.Step(0.1f);
+
+        var list = new FrameCollector(game.Runtime).Collect();
+        var still = new List<bool>();
+        foreach (int i in list.WorldOrder())
+        {
+            still.Add(list[i].Still);
+        }
+        int backdrop = still.IndexOf(false);
+
+        // sky strips, sun and glow, six hills, ground: the window keeps them as one picture only while they lead
+        Assert.True(backdrop >= 30 + 2 + 6 + 1, $"{backdrop} still commands lead the field");
+        Assert.DoesNotContain(true, still.Skip(backdrop));
+    }
+
+    [Fact]
     public void A_screen_loaded_without_the_field_gets_the_camera_back()
     {
         using var game = StageGame.AtLobby();

@@ -89,6 +89,19 @@ public sealed class SpriteRendererTests : IDisposable
     }
 
     [Fact]
+    public void A_still_renderer_marks_every_command_it_draws_still_and_the_others_stay_unmarked()
+    {
+        var root = Spawn("Root");
+        root.AddChild("Hill", new SpriteRenderer { Shape = SpriteShape.Capsule, Size = new(30f, 10f), Still = true });
+        root.AddChild("Hero", new SpriteRenderer { Shape = SpriteShape.Capsule, Size = new(30f, 10f) });
+
+        var list = collector.Collect();
+
+        Assert.Equal(6, list.Count);
+        Assert.Equal([true, true, true, false, false, false], Enumerable.Range(0, list.Count).Select(i => list[i].Still));
+    }
+
+    [Fact]
     public void Hidden_renderers_draw_nothing()
     {
         var root = Spawn("Root");
