@@ -42,9 +42,10 @@ public sealed class SpeedUp(Battle_Manager battle)
     private IEnumerator CheckSpeedTime()
     {
         int count = 0;
+        var second = new WaitForSecondsRealtime(1f);
         while (battle.battleState == BattleState.Battle)
         {
-            yield return new WaitForSecondsRealtime(1f);
+            yield return second;
             if (Time.timeScale > 0f && DataManager.playerData.isOnSpeed2)
             {
                 count++;

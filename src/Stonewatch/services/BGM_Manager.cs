@@ -74,19 +74,27 @@ public sealed class BGM_Manager : Behaviour
         do
         {
             yield return gap;
-            yield return new WaitForSecondsRealtime(Play(lobbyList));
+            yield return Played(Play(lobbyList), 0f, InLobby);
         }
-        while (StateIs(BattleState.Ready) || StateIs(BattleState.TeamEdit));
+        while (InLobby());
     }
 
     private IEnumerator BattleLoop()
     {
         do
         {
-            yield return new WaitForSecondsRealtime(Play(BattleList) + BattleGap);
+            yield return Played(Play(BattleList), BattleGap, InBattle);
         }
-        while (StateIs(BattleState.Battle));
+        while (InBattle());
     }
+
+    private static bool InLobby() => StateIs(BattleState.Ready) || StateIs(BattleState.TeamEdit);
+
+    private static bool InBattle() => StateIs(BattleState.Battle);
+
+    // a track the sound output cannot time (none is open) is not started again every gap: it lasts while the state does
+    private static object Played(float seconds, float gap, Func<bool> stays) =>
+        seconds > 0f ? new WaitForSecondsRealtime(seconds + gap) : new WaitWhile(stays);
 
     // starts a track of the list and returns how long it plays
     private float Play(string[] tracks)

@@ -45,6 +45,33 @@ public sealed class MusicTests
         Assert.True(played.Distinct().Count() == 2, $"every track picked at random was {played[0]}: the pick is stuck");
     }
 
+    // with no sound device every track lasts 0 s: it must not be picked and started again after each gap
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_track_the_sound_output_cannot_time_plays_on_while_the_state_lasts(bool inBattle)
+    {
+        using var game = BattleGame.Lobby();
+        var audio = Speakers(game);
+        foreach (string track in lobby.Concat(battle))
+        {
+            audio.SetClipLength(track, 0f);
+        }
+        int from = audio.Calls.Count;
+        if (inBattle)
+        {
+            StartLongBattle(game);
+        }
+        else
+        {
+            Music.PlayLobbyBGM();
+        }
+
+        game.Step(20f);
+
+        Assert.Single(Tracks(audio, from), track => (inBattle ? battle : lobby).Contains(track));
+    }
+
     [Fact]
     public void A_battle_fades_the_lobby_out_plays_its_own_track_when_the_enemies_come_and_lets_it_run_out_after_the_result()
     {
