@@ -34,6 +34,7 @@ public sealed class HeadlessBattle : IDisposable
             Clock = new FixedClock(new DateTime(2026, 1, 5, 9, 0, 0)),
             StartScreen = CommonScreen.Name,
             StrictErrors = true,
+            SignInAtStart = false,
         });
         runtime.Ui.Attended = false;
         DataManager.LoadSettingOrSystem("en");

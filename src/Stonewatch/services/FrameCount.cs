@@ -32,9 +32,12 @@ public sealed class FrameCount : Behaviour
 
     private void ShowRate(float framesPerSecond)
     {
+        const string prefix = "FPS : ";
         Span<char> shown = stackalloc char[32];
-        shown.TryWrite(CultureInfo.InvariantCulture, $"FPS : {framesPerSecond:0.0}", out int written);
-        label_Frame.ShowChars(shown[..written]);
+        prefix.CopyTo(shown);
+        // the number formats itself: an interpolated float boxes a little on every call, once a second for the whole game
+        framesPerSecond.TryFormat(shown[prefix.Length..], out int written, "F1", CultureInfo.InvariantCulture);
+        label_Frame.ShowChars(shown[..(prefix.Length + written)]);
     }
 
     private IEnumerator Readout()
