@@ -10,13 +10,14 @@ namespace Stonewatch.Bench;
 /// under 1 ms.
 /// <see cref="ShotsInFlight"/> is a huge wave marching in: the enemies walk across the whole field (one that reaches the
 /// middle of it is set back at the far end, so the march never ends) and each shot strikes the first enemy it meets:
-/// about 45 launches and hits a frame, some 2,300 damage numbers and 1,600 shot effects showing, 480 shot/body pairs a
-/// trigger pass. On this machine (default job): 0.82 ms (median 0.80 ms) and 0 B a frame.
+/// about 45 launches and hits a frame, a hundred damage numbers (the most that rise at once) and the shot effects within
+/// the particle budget showing, 480 shot/body pairs a trigger pass. On this machine (default job): 0.63 ms and 0 B a frame.
 /// <see cref="Volley"/> is the crowd at the wall, striking it, about sixty enemies stacked on each of the five lines:
 /// the shots fly the short way from the wall, about 110 strike a frame (6,700 a second), and a shot reaching the stack
-/// overlaps some 200 bodies at once, 24,000 pairs a pass. On this machine (short job): about 2.0 ms and 4 B a frame on
-/// average (a few hundred bytes once a second), most of it the broad phase pairing the stacks, the impact effects and
-/// the rising damage numbers. Spinning shots used to start a new tween each flight, 7 KB a frame.
+/// overlaps some 200 bodies at once, 24,000 pairs a pass. On this machine (default job): 0.92 ms and 0 B a frame, most
+/// of it the broad phase pairing the stacks. It was 2.0 ms and a few hundred bytes a second before damage numbers and
+/// particles had their limits and the music stopped restarting each second where no sound output can time a track;
+/// spinning shots used to start a new tween each flight, 7 KB a frame. <see cref="HeavyVolley"/>: 5.1 ms, 0 B.
 /// </summary>
 [MemoryDiagnoser]
 public class CrowdTickBench
