@@ -42,8 +42,10 @@ public sealed class KilledSummonTests(ITestOutputHelper output) : IDisposable
             long? confirmed, begun;
             using (var probe = SaveProbe.Start(temp.Path, start_jem.ToString(CultureInfo.InvariantCulture), "summon"))
             {
-                probe.WaitForSaves(random.Next(0, 6));
-                SaveProbe.Spin(TimeSpan.FromMicroseconds(random.Next(0, 1500)));
+                // timed from a batch's start rather than from its saves, so a machine that saves in a blink still gets
+                // kills inside a batch; the probe does ten a run
+                probe.WaitForBatchStart(random.Next(1, 9));
+                SaveProbe.Spin(TimeSpan.FromMicroseconds(random.Next(0, 400)));
                 confirmed = probe.Kill();
                 begun = probe.LastBegun;
             }

@@ -72,11 +72,17 @@ internal sealed class SaveProbe : IDisposable
     }
 
     /// <summary>Returns once the game is set up and has confirmed at least <paramref name="count"/> saves.</summary>
-    public void WaitForSaves(int count)
+    public void WaitForSaves(int count) => WaitUntil(() => saves >= count, $"{count} saves");
+
+    /// <summary>Returns once the summon mode has said it is starting batch <paramref name="batch"/> (or a later one).</summary>
+    public void WaitForBatchStart(long batch) => WaitUntil(() => lastBegun >= batch, $"batch {batch} began");
+
+    // checked under the gate, woken by every line the probe writes
+    private void WaitUntil(Func<bool> reached, string what)
     {
         lock (gate)
         {
-            while (!ready || saves < count)
+            while (!ready || !reached())
             {
                 if (process.HasExited || !Monitor.Wait(gate, patience))
                 {
@@ -85,7 +91,7 @@ internal sealed class SaveProbe : IDisposable
                     process.WaitForExit(patience);
                     Monitor.Enter(gate);
                     throw new Xunit.Sdk.XunitException(
-                        $"The save probe stopped before {count} saves ({saves} confirmed{(process.HasExited ? $", exit code {process.ExitCode}" : "")}): {string.Join(" | ", errors)}");
+                        $"The save probe stopped before {what} ({saves} saves confirmed{(process.HasExited ? $", exit code {process.ExitCode}" : "")}): {string.Join(" | ", errors)}");
                 }
             }
         }
