@@ -54,11 +54,11 @@ public static class BattleField
 
     private static void PaintLanes(GameObject world)
     {
-        var road = world.AddChild("Road", new SpriteRenderer { Shape = SpriteShape.Rect, Size = new(road_length, 560f), color = Color.FromHex("9C8660"), Depth = 790f });
+        var road = world.AddChild("Road", new SpriteRenderer { Shape = SpriteShape.Rect, Size = new(road_length, 560f), color = Color.FromHex("9C8660"), Depth = 790f, Still = true });
         road.transform.localPosition = new Vector3(0f, -150f, 0f);
         for (int lane = 0; lane < Lanes; lane++)
         {
-            var rut = world.AddChild($"Rut_{lane}", new SpriteRenderer { Shape = SpriteShape.Rect, Size = new(road_length, 4f), color = Color.FromHex("8A7452"), Depth = 789f });
+            var rut = world.AddChild($"Rut_{lane}", new SpriteRenderer { Shape = SpriteShape.Rect, Size = new(road_length, 4f), color = Color.FromHex("8A7452"), Depth = 789f, Still = true });
             rut.transform.localPosition = new Vector3(0f, LaneY[lane] - 8f, 0f);
         }
     }
@@ -77,6 +77,7 @@ public static class BattleField
                     Size = new(70f, 70f),
                     color = Color.FromHex("D8D0BE"),
                     Depth = 700f,
+                    Still = true,
                 });
                 tile.transform.localPosition = new Vector3(-925f + column * 70f, -430f + row * 70f, 0f);
             }
