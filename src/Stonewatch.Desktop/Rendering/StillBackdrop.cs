@@ -38,7 +38,8 @@ internal sealed class StillBackdrop(RayColor clearColor) : IDisposable
         for (; covered < order.Length; covered++)
         {
             ref readonly var command = ref list[order[covered]];
-            if (command.Still)
+            // a still text would be kept pointing at a label's buffer, which changes under it
+            if (command.Still && command.Shape is not (DrawShape.Text or DrawShape.ClipBegin or DrawShape.ClipEnd))
             {
                 backdrop.Add(order[covered]);
             }
@@ -117,8 +118,7 @@ internal sealed class StillBackdrop(RayColor clearColor) : IDisposable
 
     private static bool Same(in DrawCommand a, in DrawCommand b) =>
         a.Shape == b.Shape && a.Center == b.Center && a.Size == b.Size && a.End == b.End && a.Rotation == b.Rotation
-        && a.Color == b.Color && a.Frame == b.Frame && a.FlipX == b.FlipX && a.Bold == b.Bold && a.FontSize == b.FontSize
-        && a.FillAmount == b.FillAmount && a.Text.Span.SequenceEqual(b.Text.Span);
+        && a.Color == b.Color && a.Frame == b.Frame && a.FlipX == b.FlipX && a.FillAmount == b.FillAmount;
 
     private void Release()
     {
@@ -130,17 +130,4 @@ internal sealed class StillBackdrop(RayColor clearColor) : IDisposable
     }
 
     public void Dispose() => Release();
-}
-
-/// <summary>What a frame did with its kept backdrop.</summary>
-internal enum BackdropUse
-{
-    /// <summary>It had none worth keeping and drew its world commands one by one.</summary>
-    None,
-
-    /// <summary>It put the kept picture on the window.</summary>
-    Kept,
-
-    /// <summary>The picture no longer showed the backdrop and was drawn again first.</summary>
-    Redrawn,
 }
