@@ -29,6 +29,9 @@ public class CrowdTickBench
     private const float farX = BattleField.SpawnX;
 
     private HeadlessBattle battle = null!;
+
+    /// <summary>The game the crowd runs in, for benchmarks that measure what is done with its frame.</summary>
+    internal Stonewatch.Platform.Runtime Runtime => battle.Runtime;
     private List<PlayerCharacter> heroes = null!;
     private List<PlayerCharacter> targets = null!;
     private int next;
