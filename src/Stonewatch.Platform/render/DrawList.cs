@@ -11,11 +11,9 @@ public sealed class DrawList
 {
     private DrawCommand[] commands = new DrawCommand[1024];
     private int[] worldOrder = new int[1024];
+    private long[] worldKeys = new long[1024];
     private int count;
     private int worldCount;
-    private readonly Comparison<int> bySort;
-
-    public DrawList() => bySort = CompareSort;
 
     public int Count => count;
 
@@ -39,6 +37,7 @@ public sealed class DrawList
             if (worldCount == worldOrder.Length)
             {
                 Array.Resize(ref worldOrder, worldCount * 2);
+                Array.Resize(ref worldKeys, worldCount * 2);
             }
             worldOrder[worldCount++] = count;
         }
@@ -81,15 +80,35 @@ public sealed class DrawList
     /// <summary>Indexes of the world commands in drawing order (stable by Sort).</summary>
     public ReadOnlySpan<int> WorldOrder()
     {
-        // insertion order breaks ties, so equal sorts keep their emission order
+        // each key holds the sort above the command's index, so one sort of plain numbers gives the order, and
+        // insertion order breaks ties: equal sorts keep their emission order
+        var keys = worldKeys.AsSpan(0, worldCount);
+        for (int i = 0; i < keys.Length; i++)
+        {
+            int index = worldOrder[i];
+            keys[i] = ((long)OrderedBits(commands[index].Sort) << 32) | (uint)index;
+        }
+        keys.Sort();
         var order = worldOrder.AsSpan(0, worldCount);
-        order.Sort(bySort);
+        for (int i = 0; i < keys.Length; i++)
+        {
+            order[i] = (int)(keys[i] & uint.MaxValue);
+        }
         return order;
     }
 
-    private int CompareSort(int x, int y)
+    /// <summary>
+    /// A number that orders as <see cref="float.CompareTo(float)"/> orders sorts: the two zeros as one and every NaN
+    /// below everything else.
+    /// </summary>
+    internal static int OrderedBits(float sort)
     {
-        int bySortKey = commands[x].Sort.CompareTo(commands[y].Sort);
-        return bySortKey != 0 ? bySortKey : x.CompareTo(y);
+        if (float.IsNaN(sort))
+        {
+            return int.MinValue;
+        }
+        int bits = BitConverter.SingleToInt32Bits(sort == 0f ? 0f : sort);
+        // negative floats order backwards by their bits: flipping all but the sign puts them in order below the positives
+        return bits < 0 ? bits ^ int.MaxValue : bits;
     }
 }
