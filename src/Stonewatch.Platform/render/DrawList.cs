@@ -101,7 +101,7 @@ public sealed class DrawList
     /// A number that orders as <see cref="float.CompareTo(float)"/> orders sorts: the two zeros as one and every NaN
     /// below everything else.
     /// </summary>
-    internal static int OrderedBits(float sort)
+    private static int OrderedBits(float sort)
     {
         if (float.IsNaN(sort))
         {
