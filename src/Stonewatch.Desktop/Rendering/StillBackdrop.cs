@@ -21,6 +21,7 @@ internal sealed class StillBackdrop(RayColor clearColor) : IDisposable
     private RenderTexture2D texture;
     private bool hasTexture;
     private PixelSpace keptSpace;
+    private (int Width, int Height) refusedSize;
 
     /// <summary>What the last frame did with the picture, for the benchmark.</summary>
     public BackdropUse LastUse { get; private set; }
@@ -55,12 +56,18 @@ internal sealed class StillBackdrop(RayColor clearColor) : IDisposable
         int width = (int)window.X, height = (int)window.Y;
         if (!hasTexture || texture.Texture.Width != width || texture.Texture.Height != height)
         {
+            // a minimised window has no size, and a size the graphics could not give a texture is not asked again
+            if (width <= 0 || height <= 0 || (width, height) == refusedSize)
+            {
+                return 0;
+            }
             Release();
             texture = Raylib.LoadRenderTexture(width, height);
-            hasTexture = texture.Id != 0;
+            hasTexture = texture.Id != 0 && texture.Texture.Id != 0;
             kept.Clear();
             if (!hasTexture)
             {
+                refusedSize = (width, height);
                 return 0;
             }
         }
