@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Stonewatch.Platform;
 
@@ -7,6 +8,8 @@ namespace Stonewatch.Platform;
 /// becomes enabled and active, Start before its first Update or FixedUpdate, then per frame FixedUpdate
 /// (per fixed step), Update, LateUpdate; OnDisable when disabled or its object deactivates; OnDestroy last.
 /// </summary>
+// which callbacks a class overrides is looked up on its public methods (LoopCallbacksOf, TriggerCallbacksOf)
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods)]
 public abstract class Behaviour : Component
 {
     private bool enabledSelf = true;

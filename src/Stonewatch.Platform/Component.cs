@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Stonewatch.Platform;
 
 /// <summary>
@@ -5,6 +7,8 @@ namespace Stonewatch.Platform;
 /// adds the lifecycle callbacks. Copies made by <see cref="GameObject.Instantiate"/> start fresh:
 /// references into the copied tree are re-pointed, lists and arrays are copied, events are cleared.
 /// </summary>
+// copies read and write every field of a component class (ObjectCopier): the trimmed program keeps them all
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields)]
 public abstract class Component
 {
     private GameObject? owner;

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Stonewatch.Platform;
@@ -18,11 +19,14 @@ internal static class LoopCallbacksOf
 {
     private static readonly ConcurrentDictionary<Type, LoopCallbacks> known = new();
 
-    public static LoopCallbacks Type(Type type) => known.GetOrAdd(type, static t =>
-        (Overrides(t, nameof(Behaviour.FixedUpdate)) ? LoopCallbacks.FixedUpdate : LoopCallbacks.None)
-        | (Overrides(t, nameof(Behaviour.Update)) ? LoopCallbacks.Update : LoopCallbacks.None)
-        | (Overrides(t, nameof(Behaviour.LateUpdate)) ? LoopCallbacks.LateUpdate : LoopCallbacks.None));
+    public static LoopCallbacks Type([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods)] Type type) =>
+        known.TryGetValue(type, out var callbacks) ? callbacks : known.GetOrAdd(type, Find(type));
 
-    private static bool Overrides(Type type, string callback) =>
+    private static LoopCallbacks Find([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods)] Type type) =>
+        (Overrides(type, nameof(Behaviour.FixedUpdate)) ? LoopCallbacks.FixedUpdate : LoopCallbacks.None)
+        | (Overrides(type, nameof(Behaviour.Update)) ? LoopCallbacks.Update : LoopCallbacks.None)
+        | (Overrides(type, nameof(Behaviour.LateUpdate)) ? LoopCallbacks.LateUpdate : LoopCallbacks.None);
+
+    private static bool Overrides([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods)] Type type, string callback) =>
         type.GetMethod(callback, BindingFlags.Public | BindingFlags.Instance, System.Type.EmptyTypes)?.DeclaringType != typeof(Behaviour);
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Stonewatch.Platform;
@@ -20,6 +21,9 @@ internal static class ObjectCopier
     }
 
     private readonly record struct CopiedField(FieldInfo Field, FieldKind Kind);
+
+    // the constructors these copies call are kept in the trimmed program by ILLink.Descriptors.xml, embedded in this assembly
+    private const string collections_kept = "Only List<>, HashSet<> and Dictionary<,> are made, and the assembly's trimmer descriptor keeps their constructors.";
 
     private static readonly Dictionary<Type, CopiedField[]> fieldCache = new();
     private static readonly object cacheLock = new();
@@ -82,6 +86,7 @@ internal static class ObjectCopier
         return copy;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = collections_kept)]
     private static void CopyFields(Component source, Component target, Dictionary<object, object> map)
     {
         foreach (var (field, kind) in FieldsOf(source.GetType()))
@@ -121,6 +126,7 @@ internal static class ObjectCopier
         return copy;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = collections_kept)]
     private static IList CopyList(IList source, Dictionary<object, object> map)
     {
         var copy = (IList)Activator.CreateInstance(source.GetType(), source.Count)!;
@@ -131,7 +137,8 @@ internal static class ObjectCopier
         return copy;
     }
 
-    private static CopiedField[] FieldsOf(Type type)
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Every class on the way up is a Component, whose annotation keeps the fields of each class derived from it.")]
+    private static CopiedField[] FieldsOf([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields)] Type type)
     {
         lock (cacheLock)
         {

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Stonewatch.Platform;
 using Stonewatch.Platform.Web;
 
@@ -35,12 +36,16 @@ public sealed record PublisherSettings
         }
         try
         {
-            var settings = JsonSerializer.Deserialize<PublisherSettings>(File.ReadAllText(file));
-            if (settings is null)
+            if (JsonSerializer.Deserialize(File.ReadAllText(file), PublisherSettingsJson.Default.PublisherFile) is not { } written)
             {
                 return None;
             }
-            // a hand-edited null would otherwise slip past the non-null declaration
+            var settings = new PublisherSettings
+            {
+                StorePageUrl = written.StorePageUrl ?? "",
+                Videos = written.Videos ?? None.Videos,
+                Banner = written.Banner ?? None.Banner,
+            };
             if (string.IsNullOrWhiteSpace(settings.StorePageUrl))
             {
                 return settings with { StorePageUrl = "" };
@@ -59,3 +64,16 @@ public sealed record PublisherSettings
         }
     }
 }
+
+// the file as written: what it leaves out, or sets to null by hand, keeps the default
+internal sealed class PublisherFile
+{
+    public string? StorePageUrl { get; set; }
+
+    public bool? Videos { get; set; }
+
+    public bool? Banner { get; set; }
+}
+
+[JsonSerializable(typeof(PublisherFile))]
+internal sealed partial class PublisherSettingsJson : JsonSerializerContext;

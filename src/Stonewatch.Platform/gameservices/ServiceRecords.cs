@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Stonewatch.Platform.GameServices;
 
@@ -18,10 +20,13 @@ internal static class ServiceRecords
     public static DateTime ParseDate(string? text) =>
         DateTime.ParseExact(text ?? "", date_format, CultureInfo.InvariantCulture, DateTimeStyles.None);
 
-    public static string Write<T>(T record) => JsonSerializer.Serialize(record);
+    public static string Write<T>(T record) => JsonSerializer.Serialize(record, Shape<T>());
 
     /// <exception cref="JsonException">The text is not the record.</exception>
-    public static T Read<T>(string text) => JsonSerializer.Deserialize<T>(text) ?? throw new JsonException("The file holds null.");
+    public static T Read<T>(string text) => JsonSerializer.Deserialize(text, Shape<T>()) ?? throw new JsonException("The file holds null.");
+
+    // the shapes are generated at build time, so reading and writing a record needs no reflection
+    private static JsonTypeInfo<T> Shape<T>() => (JsonTypeInfo<T>)ServiceRecordsJson.Default.GetTypeInfo(typeof(T))!;
 
     internal sealed class Profile
     {
@@ -52,3 +57,8 @@ internal static class ServiceRecords
         public string At { get; set; } = "";
     }
 }
+
+[JsonSerializable(typeof(ServiceRecords.Profile))]
+[JsonSerializable(typeof(ServiceRecords.Achievements))]
+[JsonSerializable(typeof(ServiceRecords.Leaderboards))]
+internal sealed partial class ServiceRecordsJson : JsonSerializerContext;

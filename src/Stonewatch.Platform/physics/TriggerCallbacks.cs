@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Stonewatch.Platform.Physics;
@@ -19,11 +20,14 @@ internal static class TriggerCallbacksOf
     private static readonly ConcurrentDictionary<Type, TriggerCallbacks> known = new();
     private static readonly Type[] callback_arguments = [typeof(TriggerVolume)];
 
-    public static TriggerCallbacks Type(Type type) => known.GetOrAdd(type, static t =>
-        (Overrides(t, nameof(Behaviour.OnTriggerEnter)) ? TriggerCallbacks.Enter : TriggerCallbacks.None)
-        | (Overrides(t, nameof(Behaviour.OnTriggerStay)) ? TriggerCallbacks.Stay : TriggerCallbacks.None)
-        | (Overrides(t, nameof(Behaviour.OnTriggerExit)) ? TriggerCallbacks.Exit : TriggerCallbacks.None));
+    public static TriggerCallbacks Type([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods)] Type type) =>
+        known.TryGetValue(type, out var callbacks) ? callbacks : known.GetOrAdd(type, Find(type));
 
-    private static bool Overrides(Type type, string callback) =>
+    private static TriggerCallbacks Find([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods)] Type type) =>
+        (Overrides(type, nameof(Behaviour.OnTriggerEnter)) ? TriggerCallbacks.Enter : TriggerCallbacks.None)
+        | (Overrides(type, nameof(Behaviour.OnTriggerStay)) ? TriggerCallbacks.Stay : TriggerCallbacks.None)
+        | (Overrides(type, nameof(Behaviour.OnTriggerExit)) ? TriggerCallbacks.Exit : TriggerCallbacks.None);
+
+    private static bool Overrides([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods)] Type type, string callback) =>
         type.GetMethod(callback, BindingFlags.Public | BindingFlags.Instance, callback_arguments)?.DeclaringType != typeof(Behaviour);
 }
