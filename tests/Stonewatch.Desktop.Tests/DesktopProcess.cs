@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Stonewatch.Desktop.Tests;
 
-/// <summary>Runs the built game as a child process, the way a player or CI starts it.</summary>
+/// <summary>Runs the built game, or a published one, as a child process, the way a player or CI starts it.</summary>
 internal static class DesktopProcess
 {
     private static readonly TimeSpan limit = TimeSpan.FromSeconds(90);
@@ -13,17 +13,27 @@ internal static class DesktopProcess
     public static Result Run(string workFolder, string? display, params string[] args) => Run(workFolder, display, new Dictionary<string, string>(), args);
 
     /// <summary>As <see cref="Run(string, string?, string[])"/>, with <paramref name="environment"/> set for the game.</summary>
-    public static Result Run(string workFolder, string? display, IReadOnlyDictionary<string, string> environment, params string[] args)
+    public static Result Run(string workFolder, string? display, IReadOnlyDictionary<string, string> environment, params string[] args) =>
+        Start(Dotnet, ["exec", Path.Combine(AppContext.BaseDirectory, "Stonewatch.Desktop.dll"), .. args], workFolder, display, environment, limit);
+
+    /// <summary>Runs <paramref name="program"/>, a native executable, as <see cref="Run(string, string?, string[])"/> runs the built game.</summary>
+    public static Result RunProgram(string program, string workFolder, string? display, params string[] args) =>
+        Start(program, args, workFolder, display, new Dictionary<string, string>(), limit);
+
+    /// <summary>Runs the .NET command line with <paramref name="args"/>, allowing it <paramref name="time"/>.</summary>
+    public static Result RunDotnet(string workFolder, TimeSpan time, params string[] args) =>
+        Start(Dotnet, args, workFolder, Environment.GetEnvironmentVariable("DISPLAY"), new Dictionary<string, string>(), time);
+
+    private static string Dotnet => Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+
+    private static Result Start(string program, IEnumerable<string> args, string workFolder, string? display, IReadOnlyDictionary<string, string> environment, TimeSpan time)
     {
-        string dll = Path.Combine(AppContext.BaseDirectory, "Stonewatch.Desktop.dll");
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        var start = new ProcessStartInfo(program)
         {
             WorkingDirectory = workFolder,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        start.ArgumentList.Add("exec");
-        start.ArgumentList.Add(dll);
         foreach (string arg in args)
         {
             start.ArgumentList.Add(arg);
@@ -44,10 +54,10 @@ internal static class DesktopProcess
         using var process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(limit))
+        if (!process.WaitForExit(time))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The game ran longer than {limit.TotalSeconds} s. Errors so far: {errors.Result}");
+            throw new TimeoutException($"{Path.GetFileName(program)} ran longer than {time.TotalSeconds} s. Errors so far: {errors.Result}");
         }
         return new Result(process.ExitCode, output.Result, errors.Result);
     }
