@@ -7,6 +7,8 @@ namespace Stonewatch.Data;
 /// </summary>
 public sealed class CsvTable
 {
+    [ThreadStatic] private static IReadOnlyDictionary<string, CsvTable>? reused;
+
     private readonly string[][] rows;
     private readonly int[] lineNumbers;
 
@@ -29,7 +31,20 @@ public sealed class CsvTable
 
     /// <summary>Reads the table "Datas/" + name + "_CSV" from the current source; a missing table is a load error.</summary>
     public static CsvTable Load(string name) =>
-        Parse(name, Util.LoadCSV(name) ?? throw new TableLoadException(name, 0, null, null, $"the table is missing ({Util.AssetPath(name)})."));
+        reused is { } parsed && parsed.TryGetValue(name, out var table)
+            ? table
+            : Parse(name, Util.LoadCSV(name) ?? throw new TableLoadException(name, 0, null, null, $"the table is missing ({Util.AssetPath(name)})."));
+
+    /// <summary>
+    /// Until disposed, <see cref="Load"/> on this thread answers with the tables of <paramref name="parsed"/>, parsed
+    /// from the current source already, instead of reading them again.
+    /// </summary>
+    internal static IDisposable Reuse(IReadOnlyDictionary<string, CsvTable> parsed)
+    {
+        var previous = reused;
+        reused = parsed;
+        return new Restore(previous);
+    }
 
     public static CsvTable Parse(string name, string text)
     {
@@ -77,4 +92,9 @@ public sealed class CsvTable
             : throw new TableLoadException(Name, 1, column, null, "the column is missing from the header.");
 
     private static string StripReturn(string line) => line.EndsWith('\r') ? line[..^1] : line;
+
+    private sealed class Restore(IReadOnlyDictionary<string, CsvTable>? previous) : IDisposable
+    {
+        public void Dispose() => reused = previous;
+    }
 }

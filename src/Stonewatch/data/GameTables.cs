@@ -25,21 +25,25 @@ public sealed class GameTables
 
     /// <summary>Reads every table from the current <see cref="Util"/> source, in the order later tables depend on.</summary>
     public GameTables()
+        : this(TableParts.Read())
     {
-        // first: the string tables read "LanguageCount", and a missing constant should stop start-up here, not on a later screen
-        systemConst = new SystemConst();
-        systemConst.VerifyRequired();
-        CharacterData_Manager = new CharacterData_Manager();
-        StageData_Manager = new StageData_Manager();
-        AwakeData_Manager = new AwakeData_Manager();
-        LevelData_Manager = new LevelData_Manager();
-        StarData_Manager = new StarData_Manager();
-        UpgradeData_Manager = new UpgradeData_Manager();
-        skillData_Manager = new SkillData_Manager();
-        TraningData_Manager = new TraningData_Manager();
-        StringData_Manager = new StringData_Manager(systemConst.GetConst("LanguageCount"));
+    }
+
+    /// <summary>A set of tables already read, as the table check reads them.</summary>
+    internal GameTables(TableParts parts)
+    {
+        systemConst = parts.Constants;
+        CharacterData_Manager = parts.Characters;
+        StageData_Manager = parts.Stages;
+        AwakeData_Manager = parts.Awakenings;
+        LevelData_Manager = parts.Levels;
+        StarData_Manager = parts.Stars;
+        UpgradeData_Manager = parts.Upgrades;
+        skillData_Manager = parts.Skills;
+        TraningData_Manager = parts.Trainings;
+        StringData_Manager = parts.Strings;
         StringData_Manager.FollowLanguage(ReadLanguage, WriteLanguage);
-        ItemData_Manager = new ItemData_Manager();
+        ItemData_Manager = parts.Items;
     }
 
     /// <summary>
@@ -101,15 +105,16 @@ public sealed class GameTables
     /// <summary>Makes <paramref name="set"/> the tables of the current runtime's game, for as long as that runtime runs; its start-up decides, before any table is read.</summary>
     public static void Play(TableSet set) => Runtime.Current.Locals.Get<PlayedSet>().Set = set;
 
-    // in a runtime of its own, so what the loaders log as they read stays out of a game's log: the problems say it
+    // in a runtime of its own, so what the loaders log as they read stays out of a game's log: the problems say it;
+    // tables that pass are the ones the check read, not read again
     private static TableSet Read(string folder)
     {
         var caller = Runtime.HasCurrent ? Runtime.Current : null;
         try
         {
             using var own = new Runtime();
-            var problems = TableValidator.Check(folder);
-            return new TableSet(folder, problems.Count == 0 ? LoadFrom(folder) : null, problems);
+            var (problems, tables) = TableValidator.CheckAndLoad(folder);
+            return new TableSet(folder, tables, problems);
         }
         finally
         {

@@ -58,17 +58,19 @@ public sealed class StringData_Manager
 
     /// <param name="languageCount">The language columns read from every table (the constant "LanguageCount").</param>
     public StringData_Manager(int languageCount)
+        : this(languageCount, LoadNumbered(languageCount), LoadDataIndexString(TableNames[(int)stringType.ItemStat], languageCount))
+    {
+    }
+
+    /// <summary>The texts of tables already read with <see cref="LoadData"/> (in <see cref="TableNames"/> order) and <see cref="LoadDataIndexString"/>.</summary>
+    internal StringData_Manager(int languageCount, StringTable<int>[] numbered, StringTable<string> itemStats)
     {
         CheckLanguageCount(languageCount);
         this.languageCount = languageCount;
         readLanguage = () => ownLanguage;
         writeLanguage = value => ownLanguage = value;
-        numbered = new StringTable<int>[(int)stringType.ItemStat];
-        for (int i = 0; i < numbered.Length; i++)
-        {
-            numbered[i] = LoadData(TableNames[i], languageCount);
-        }
-        itemStats = LoadDataIndexString(TableNames[(int)stringType.ItemStat], languageCount);
+        this.numbered = numbered;
+        this.itemStats = itemStats;
     }
 
     /// <summary>The language of every lookup (0 Korean, 1 English); a value outside the tables' languages reads language 0.</summary>
@@ -141,6 +143,16 @@ public sealed class StringData_Manager
         return itemStats.Index.TryGetValue(str, out int position)
             ? itemStats.Rows[position][CurrentLanguage]
             : throw new KeyNotFoundException($"Table \"{itemStats.Name}\" has no entry \"{str}\".");
+    }
+
+    private static StringTable<int>[] LoadNumbered(int languageCount)
+    {
+        var tables = new StringTable<int>[(int)stringType.ItemStat];
+        for (int i = 0; i < tables.Length; i++)
+        {
+            tables[i] = LoadData(TableNames[i], languageCount);
+        }
+        return tables;
     }
 
     /// <summary>Reads one integer-keyed string table.</summary>

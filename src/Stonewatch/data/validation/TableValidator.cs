@@ -21,6 +21,10 @@ public sealed partial class TableValidator
     private CharacterData_Manager? characters;
     private SkillData_Manager? skills;
     private StageData_Manager? stages;
+    private AwakeData_Manager? awakenings;
+    private LevelData_Manager? levels;
+    private StarData_Manager? stars;
+    private UpgradeData_Manager? upgrades;
     private TraningData_Manager? trainings;
     private ItemData_Manager? items;
     private SystemConst? constants;
@@ -31,7 +35,10 @@ public sealed partial class TableValidator
     }
 
     /// <summary>Every problem of the tables in <paramref name="folder"/>, in table load order; empty when the game can start on them.</summary>
-    public static IReadOnlyList<TableProblem> Check(string folder)
+    public static IReadOnlyList<TableProblem> Check(string folder) => CheckAndLoad(folder).Problems;
+
+    /// <summary>As <see cref="Check"/>, and the tables as the check read them when it found no problem.</summary>
+    internal static (IReadOnlyList<TableProblem> Problems, GameTables? Tables) CheckAndLoad(string folder)
     {
         // the loaders log as they read; a validator run outside a game gets a runtime of its own for that
         using var ownRuntime = Runtime.HasCurrent ? null : new Runtime();
@@ -55,12 +62,39 @@ public sealed partial class TableValidator
             log.Sink = hostSink;
         }
         validator.CrossCheck();
-        return validator.problems;
+        return (validator.problems, validator.problems.Count == 0 ? validator.Loaded() : null);
+    }
+
+    // every table loaded (a failed one is a problem, so a clean check has them all)
+    private GameTables? Loaded()
+    {
+        if (constants is null || characters is null || stages is null || awakenings is null || levels is null || stars is null
+            || upgrades is null || skills is null || trainings is null || itemStats is null || items is null
+            || Array.Exists(numberedStrings, static table => table is null))
+        {
+            return null;
+        }
+        return new GameTables(new TableParts
+        {
+            Constants = constants,
+            Characters = characters,
+            Stages = stages,
+            Awakenings = awakenings,
+            Levels = levels,
+            Stars = stars,
+            Upgrades = upgrades,
+            Skills = skills,
+            Trainings = trainings,
+            Strings = new StringData_Manager(languageCount, numberedStrings!, itemStats),
+            Items = items,
+        });
     }
 
     private void LoadAll()
     {
         CheckShapes();
+        // the loaders read the tables the shapes check has just parsed
+        using var reuse = CsvTable.Reuse(parsed);
         constants = Load(SystemConst.TableName, () => new SystemConst());
         if (constants is not null)
         {
@@ -76,10 +110,10 @@ public sealed partial class TableValidator
         }
         characters = Load("Character", () => new CharacterData_Manager());
         stages = Load("Stage", () => new StageData_Manager());
-        Load("Awake", () => new AwakeData_Manager());
-        Load("Level", () => new LevelData_Manager());
-        Load("Star", () => new StarData_Manager());
-        Load("Upgrade", () => new UpgradeData_Manager());
+        awakenings = Load("Awake", () => new AwakeData_Manager());
+        levels = Load("Level", () => new LevelData_Manager());
+        stars = Load("Star", () => new StarData_Manager());
+        upgrades = Load("Upgrade", () => new UpgradeData_Manager());
         skills = Load("Skill", () => new SkillData_Manager());
         trainings = Load("Traning", () => new TraningData_Manager());
         for (int i = 0; i < numberedStrings.Length; i++)
