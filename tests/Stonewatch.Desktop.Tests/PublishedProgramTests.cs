@@ -1,3 +1,10 @@
+using Stonewatch.Battle_UI;
+using Stonewatch.Codex;
+using Stonewatch.Flow;
+using Stonewatch.Heroes;
+using Stonewatch.Inventory;
+using Stonewatch.Shop;
+
 namespace Stonewatch.Desktop.Tests;
 
 /// <summary>
@@ -26,6 +33,32 @@ public sealed class PublishedProgramTests(PublishedProgram published) : IClassFi
         Assert.Equal(0, builtExit);
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
         Assert.Equal(built.ToString().ReplaceLineEndings("\n"), run.Output.ReplaceLineEndings("\n"));
+    }
+
+    [DisplayTheory]
+    [InlineData(TitleScreen.Name)]
+    [InlineData(LobbyScreen.Name)]
+    [InlineData(UI_Stage_Manager.ScreenName)]
+    [InlineData(UI_DungeonManager.ScreenName)]
+    [InlineData(BattleResultScreen.Name)]
+    [InlineData(DamageRankScreen.Name)]
+    [InlineData(UI_HeroManager.ScreenName)]
+    [InlineData(UI_InventoryManager.ScreenName)]
+    [InlineData(UI_Shop_Manager.ScreenName)]
+    [InlineData(UI_Dictionary_Manager.ScreenName)]
+    [InlineData("Sandbox")]
+    public void Each_screen_opens_and_logs_no_error(string screen)
+    {
+        using var folder = new TempFolder();
+        string shot = Path.Combine(folder.Path, "screen.png");
+        string script = folder.Write("screen.drive", $"wait 1\nscreenshot {shot}\n");
+
+        var run = DesktopProcess.RunProgram(published.Executable, folder.Path, DisplayFactAttribute.Display,
+            "--screen", screen, "--drive", script, "--seed", "5", "--lang", "en", "--data-dir", Path.Combine(folder.Path, "data"));
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
+        Assert.DoesNotContain("[Error]", run.Errors);
+        Assert.True(ScreenshotImage.Read(shot).DistinctColors >= 64, $"{screen} drew little");
     }
 
     [DisplayFact]
