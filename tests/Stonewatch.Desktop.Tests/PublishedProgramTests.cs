@@ -46,7 +46,7 @@ public sealed class PublishedProgramTests(PublishedProgram published) : IClassFi
     [InlineData(UI_InventoryManager.ScreenName)]
     [InlineData(UI_Shop_Manager.ScreenName)]
     [InlineData(UI_Dictionary_Manager.ScreenName)]
-    [InlineData("Sandbox")]
+    [InlineData(Sandbox.SandboxScreen.Name)]
     public void Each_screen_opens_and_logs_no_error(string screen)
     {
         using var folder = new TempFolder();
