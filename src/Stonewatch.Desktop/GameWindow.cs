@@ -193,7 +193,6 @@ internal sealed class GameWindow : IDisposable
         long collected = Stopwatch.GetTimestamp();
         var camera = runtime.Camera;
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(background);
         renderer.Draw(list, PixelSpace.World(viewport, camera.DrawnCenter, camera.orthographicSize), PixelSpace.Canvas(viewport));
         driver?.FrameDrawn();
         if (shot is not null)

@@ -20,12 +20,14 @@ internal sealed class FrameRenderer : IDisposable
     private readonly Action<DrawCommand, PixelSpace> drawOne;
     private readonly Func<DrawCommand, PixelSpace, bool> isOffWindow;
     private readonly ScissorStack clips = new();
+    private readonly RayColor clearColor;
     private int[] codepoints = new int[256];
     private Vector2 window;
 
     /// <param name="clearColor">What the window is cleared to before a frame, which the kept backdrop starts from too.</param>
     public FrameRenderer(FontBook fonts, AtlasTexture atlas, RayColor clearColor)
     {
+        this.clearColor = clearColor;
         this.fonts = fonts;
         this.atlas = atlas;
         backdrop = new StillBackdrop(clearColor);
@@ -36,12 +38,25 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>What the last frame did with its kept backdrop.</summary>
     public BackdropUse LastBackdrop => backdrop.LastUse;
 
+    /// <summary>Clears the window unless the kept backdrop covers it, then draws the world and the canvas.</summary>
     public void Draw(DrawList list, PixelSpace world, PixelSpace canvas)
     {
         window = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         RequireGlyphs(list);
         var order = list.WorldOrder();
-        for (int i = backdrop.Draw(list, order, world, window, drawOne, isOffWindow); i < order.Length; i++)
+        // the kept backdrop replaces every pixel of the window, so a frame drawn on it needs no clear (a whole screen
+        // of fill in software graphics); a framebuffer larger than the window's size would keep a margin, so it is cleared
+        bool pictureFillsWindow = Raylib.GetRenderWidth() == (int)window.X && Raylib.GetRenderHeight() == (int)window.Y;
+        if (!pictureFillsWindow)
+        {
+            Raylib.ClearBackground(clearColor);
+        }
+        int covered = backdrop.Draw(list, order, world, window, drawOne, isOffWindow);
+        if (pictureFillsWindow && covered == 0)
+        {
+            Raylib.ClearBackground(clearColor);
+        }
+        for (int i = covered; i < order.Length; i++)
         {
             DrawCommand(list[order[i]], world);
         }
