@@ -1,10 +1,3 @@
-using Stonewatch.Battle_UI;
-using Stonewatch.Codex;
-using Stonewatch.Flow;
-using Stonewatch.Heroes;
-using Stonewatch.Inventory;
-using Stonewatch.Shop;
-
 namespace Stonewatch.Desktop.Tests;
 
 /// <summary>
@@ -36,17 +29,7 @@ public sealed class PublishedProgramTests(PublishedProgram published) : IClassFi
     }
 
     [DisplayTheory]
-    [InlineData(TitleScreen.Name)]
-    [InlineData(LobbyScreen.Name)]
-    [InlineData(UI_Stage_Manager.ScreenName)]
-    [InlineData(UI_DungeonManager.ScreenName)]
-    [InlineData(BattleResultScreen.Name)]
-    [InlineData(DamageRankScreen.Name)]
-    [InlineData(UI_HeroManager.ScreenName)]
-    [InlineData(UI_InventoryManager.ScreenName)]
-    [InlineData(UI_Shop_Manager.ScreenName)]
-    [InlineData(UI_Dictionary_Manager.ScreenName)]
-    [InlineData(Sandbox.SandboxScreen.Name)]
+    [MemberData(nameof(DirectScreens.All), MemberType = typeof(DirectScreens))]
     public void Each_screen_opens_and_logs_no_error(string screen)
     {
         using var folder = new TempFolder();

@@ -1,10 +1,3 @@
-using Stonewatch.Battle_UI;
-using Stonewatch.Codex;
-using Stonewatch.Flow;
-using Stonewatch.Heroes;
-using Stonewatch.Inventory;
-using Stonewatch.Shop;
-
 namespace Stonewatch.Desktop.Tests;
 
 /// <summary>
@@ -16,18 +9,7 @@ public sealed class WindowShapeTests
     private static readonly (int Width, int Height)[] shapes = [(1024, 768), (1280, 720), (1920, 1080), (2560, 1080)];
 
     [DisplayTheory]
-    [InlineData(TitleScreen.Name)]
-    [InlineData(LoadingScreen.Name)]
-    [InlineData(LobbyScreen.Name)]
-    [InlineData(BattleScreen.Name)]
-    [InlineData(UI_Stage_Manager.ScreenName)]
-    [InlineData(UI_DungeonManager.ScreenName)]
-    [InlineData(BattleResultScreen.Name)]
-    [InlineData(DamageRankScreen.Name)]
-    [InlineData(UI_HeroManager.ScreenName)]
-    [InlineData(UI_InventoryManager.ScreenName)]
-    [InlineData(UI_Shop_Manager.ScreenName)]
-    [InlineData(UI_Dictionary_Manager.ScreenName)]
+    [MemberData(nameof(DirectScreens.All), MemberType = typeof(DirectScreens))]
     public void The_screen_holds_at_every_shape(string screen)
     {
         using var folder = new TempFolder();
