@@ -65,6 +65,8 @@ public static class BattleSimulator
             runtime.Device.SystemLanguage = "en";
             runtime.Device.Clock = new FixedClock(clock_time);
             runtime.Ui.Attended = false;
+            // nobody watches: particles are looks only, drawn from a random of their own, so the battle goes the same without them
+            runtime.Effects.MaxParticles = 0;
             SetUpPlayer(setup, save);
             runtime.Screens.Register(BattleBuilder.RootName, BattleBuilder.BuildAlone);
             runtime.Screens.Load(BattleBuilder.RootName, additive: true);
