@@ -24,6 +24,9 @@ public sealed partial class Runtime
     /// <summary>Keeps the game's files in <paramref name="folder"/> (the --data-dir option), or where <see cref="DataFolder"/> finds them when null.</summary>
     public void UseDataFolder(string? folder) => storage = CreateStore(folder);
 
+    /// <summary>Keeps the game's files in <paramref name="folder"/>, a folder thrown away when the run ends: its writes do not wait for the disk.</summary>
+    public void UseScratchFolder(string folder) => storage = new FileStore(folder, () => Device.Clock.Now) { FlushesToDisk = false };
+
     partial void InitServices()
     {
         Device = new DeviceService(Log);

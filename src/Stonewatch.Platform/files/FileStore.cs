@@ -39,6 +39,12 @@ public sealed class FileStore
     /// </summary>
     public bool SetsAsideRejected { get; init; } = true;
 
+    /// <summary>
+    /// Whether a write waits for its temporary file to reach the disk before renaming it (the default). A folder thrown
+    /// away afterwards, whose files no crash can leave anyone to miss, writes without waiting.
+    /// </summary>
+    public bool FlushesToDisk { get; init; } = true;
+
     // editors may put one before UTF-8 text; it is not part of the text
     private static ReadOnlySpan<byte> byte_order_mark => [0xEF, 0xBB, 0xBF];
 
@@ -345,7 +351,7 @@ public sealed class FileStore
         }
     }
 
-    /// <summary>Writes <paramref name="bytes"/> durably to a temporary file that no one else had, and gives its path.</summary>
+    /// <summary>Writes <paramref name="bytes"/> to a temporary file that no one else had, durably unless <see cref="FlushesToDisk"/> is off, and gives its path.</summary>
     private string WriteTemp(string path, string name, byte[] bytes)
     {
         string temp = path + StoredName.TempSuffix;
@@ -362,7 +368,7 @@ public sealed class FileStore
                 throw fault;
             }
             stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
+            stream.Flush(flushToDisk: FlushesToDisk);
             return temp;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

@@ -61,7 +61,7 @@ public static class BattleSimulator
         try
         {
             using var runtime = new Runtime(setup.Seed) { StrictErrors = true };
-            runtime.UseDataFolder(folder);
+            runtime.UseScratchFolder(folder);
             runtime.Device.SystemLanguage = "en";
             runtime.Device.Clock = new FixedClock(clock_time);
             runtime.Ui.Attended = false;
