@@ -26,4 +26,39 @@ public sealed class RenderBenchTests
         Assert.Equal((1280, 720), (image.Width, image.Height));
         Assert.True(image.DistinctColors >= 64, $"the benchmark drew little: {image.DistinctColors} colours");
     }
+
+    [DisplayFact]
+    public void The_kept_backdrop_is_put_on_the_window_the_right_way_up_at_each_shape()
+    {
+        using var folder = new TempFolder();
+        (int Width, int Height)[] shapes = [(1280, 720), (1024, 768)];
+        var steps = new List<string>
+        {
+            "wait 1",
+            "click Common/NameWindow/Spr_Window/Btn_NotNow",
+            "click Lobby/Ui/Menu/Btn_Battle",
+            "wait 1",
+            "click StageManager/Spr_Window/Btn_Start",
+            "wait 3",
+        };
+        foreach (var (width, height) in shapes)
+        {
+            steps.AddRange([$"window {width} {height}", "wait 0.5", $"screenshot \"{Path.Combine(folder.Path, $"{width}.png")}\""]);
+        }
+        string script = folder.Write("field.drive", string.Join('\n', steps));
+
+        var run = DesktopProcess.Run(folder.Path, DisplayFactAttribute.Display,
+            "--screen", Battle_UI.BattleScreen.Name, "--drive", script, "--seed", "5", "--lang", "en", "--data-dir", Path.Combine(folder.Path, "saves"));
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
+        foreach (var (width, _) in shapes)
+        {
+            // the sky fills the top of the field and the grass its foot: a picture copied upside down or not at all swaps or loses them
+            string shot = Path.Combine(folder.Path, $"{width}.png");
+            var sky = ScreenshotImage.BandColor(shot, 0f, 0.1f);
+            var foot = ScreenshotImage.BandColor(shot, 0.9f, 1f);
+            Assert.True(sky.B > sky.R + 40 && sky.B > sky.G, $"at {width} the top is not sky: {sky}");
+            Assert.True(foot.G > foot.B + 20, $"at {width} the foot is not grass: {foot}");
+        }
+    }
 }

@@ -7,9 +7,9 @@ namespace Stonewatch.Desktop.Rendering;
 
 /// <summary>
 /// The still commands drawn first in the world (a backdrop) kept as one picture the size of the window: drawn into a
-/// texture when they, the view or the window change, and otherwise put on the window as one quad. The picture is the
-/// same pixels as drawing the commands straight onto the window, whose clear colour it starts from. Commands wholly off
-/// the window among them draw nothing either way, so they do not end the backdrop.
+/// texture when they, the view or the window change, and copied onto the window pixel for pixel every frame. The
+/// picture is the same pixels as drawing the commands straight onto the window, whose clear colour it starts from.
+/// Commands wholly off the window among them draw nothing either way, so they do not end the backdrop.
 /// </summary>
 internal sealed class StillBackdrop(RayColor clearColor) : IDisposable
 {
@@ -87,13 +87,10 @@ internal sealed class StillBackdrop(RayColor clearColor) : IDisposable
         {
             LastUse = BackdropUse.Kept;
         }
-        // the picture replaces the window's pixels: blending it would count the alpha its own blending left twice
+        // the picture replaces the window's pixels, so they are copied, not drawn: blending it would count the alpha its
+        // own blending left twice, and a copy costs a fraction of a screen-sized quad in software graphics
         Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        // a render texture is stored bottom row first
-        Raylib.DrawTextureRec(texture.Texture, new Rectangle(0f, 0f, width, -height), Vector2.Zero, RayColor.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        FramebufferCopy.ToWindow(texture, width, height);
         return covered;
     }
 
