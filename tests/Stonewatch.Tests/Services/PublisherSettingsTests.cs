@@ -60,6 +60,7 @@ public sealed class PublisherSettingsTests
     [InlineData("""{"StorePageUrl":"ftp://store.example/app","Videos":false}""", false)]
     [InlineData("""{"StorePageUrl":"https://example.test/app","Videos":false}""", false)]
     [InlineData("""{"Videos":"no"}""", true)]                                               // unreadable: logged, the default
+    [InlineData("""{"Videos":null,"StorePageUrl":""}""", true)]                             // a hand-edited null: the default
     public void The_video_switch_comes_from_the_shipped_file(string? content, bool expected)
     {
         using var folder = new TempFolder();
@@ -74,6 +75,7 @@ public sealed class PublisherSettingsTests
     [InlineData("""{"Videos":false}""", true)]                                              // not named: on
     [InlineData("""{"Banner":false}""", false)]
     [InlineData("""{"Videos":true,"Banner":false}""", false)]
+    [InlineData("""{"Videos":null,"Banner":false}""", false)]                               // a null beside it takes nothing from it
     public void The_banner_switch_comes_from_the_shipped_file(string content, bool expected)
     {
         using var folder = new TempFolder();
