@@ -1,5 +1,6 @@
 using System.Globalization;
 using Stonewatch.Data;
+using Stonewatch.Battle.Pools;
 using Stonewatch.Platform;
 using Stonewatch.Platform.Devices;
 using Stonewatch.Platform.Files;
@@ -70,6 +71,7 @@ public static class BattleSimulator
             SetUpPlayer(setup, save);
             runtime.Screens.Register(BattleBuilder.RootName, BattleBuilder.BuildAlone);
             runtime.Screens.Load(BattleBuilder.RootName, additive: true);
+            MakeSparesWhenNeeded();
             Step(runtime, lobby_seconds);
             StartTheDay(runtime);
             return Fight(runtime, setup);
@@ -78,6 +80,17 @@ public static class BattleSimulator
         {
             caller?.MakeCurrent();
             Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    // the pools make spares ahead so a battle on screen never stops to make one; with no frame to keep, each copy is
+    // made when it is first needed (a battle goes the same: spares wait inactive, out of every update)
+    private static void MakeSparesWhenNeeded()
+    {
+        PoolObjectManager[] pools = [Bullet_Manager.instance, BulletFX_Manager.instance, Character_Manager.instance, SlashDummy_Manager.instance];
+        foreach (var pool in pools)
+        {
+            pool.DefaultCount = 0;
         }
     }
 
