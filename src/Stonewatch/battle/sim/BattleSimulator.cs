@@ -1,6 +1,6 @@
 using System.Globalization;
-using Stonewatch.Data;
 using Stonewatch.Battle.Pools;
+using Stonewatch.Data;
 using Stonewatch.Platform;
 using Stonewatch.Platform.Devices;
 using Stonewatch.Platform.Files;
