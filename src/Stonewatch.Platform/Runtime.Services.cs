@@ -25,7 +25,7 @@ public sealed partial class Runtime
     public void UseDataFolder(string? folder) => storage = CreateStore(folder);
 
     /// <summary>Keeps the game's files in <paramref name="folder"/>, a folder thrown away when the run ends: its writes do not wait for the disk.</summary>
-    public void UseScratchFolder(string folder) => storage = new FileStore(folder, () => Device.Clock.Now) { FlushesToDisk = false };
+    public void UseScratchFolder(string folder) => storage = CreateStore(folder, flushesToDisk: false);
 
     partial void InitServices()
     {
@@ -42,5 +42,6 @@ public sealed partial class Runtime
         Web.Dispose();
     }
 
-    private FileStore CreateStore(string? folder) => new(DataFolder.Resolve(folder), () => Device.Clock.Now);
+    private FileStore CreateStore(string? folder, bool flushesToDisk = true) =>
+        new(DataFolder.Resolve(folder), () => Device.Clock.Now) { FlushesToDisk = flushesToDisk };
 }
